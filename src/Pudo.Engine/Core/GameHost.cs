@@ -13,6 +13,7 @@ public sealed class GameHost : IDisposable
     [ThreadStatic] private static GameHost? current;
 
     private readonly List<IFrameSystem> lateSystems = new();
+    private readonly List<IFrameSystem> inputSystems = new();
     private readonly Dictionary<Type, object> state = new();
     private readonly Dictionary<Type, object> services = new();
     private bool paused;
@@ -78,6 +79,9 @@ public sealed class GameHost : IDisposable
     public T Service<T>() where T : class
         => GetService<T>() ?? throw new InvalidOperationException("Service " + typeof(T).Name + " is not set on this host.");
 
+    /// <summary>Engine systems that run right after input is read (the interface hit test).</summary>
+    public void AddInputSystem(IFrameSystem system) { if (!inputSystems.Contains(system)) inputSystems.Add(system); }
+
     /// <summary>Engine systems that run after LateUpdate (animators, particles).</summary>
     public void AddLateSystem(IFrameSystem system) { if (!lateSystems.Contains(system)) lateSystems.Add(system); }
 
@@ -110,6 +114,11 @@ public sealed class GameHost : IDisposable
             Time.BeginFrame(realDelta);
             Scenes.RunPendingAsync();
             Input.BeginFrame(Backend);
+            for (int i = 0; i < inputSystems.Count; i++)
+            {
+                try { inputSystems[i].LateTick(); }
+                catch (Exception ex) { Log.Exception(ex, inputSystems[i].GetType().Name); }
+            }
             RunFixedSteps();
             Components.RunStarts();
             Components.RunUpdates();
