@@ -18,7 +18,9 @@ public sealed class CallScheduler
 
     private CallHandle Add(Component? owner, CallClock clock)
     {
-        var h = new CallHandle { Owner = owner, Clock = clock, StartFrame = host.Time.FrameCount };
+        // Made during a frame: first advances next frame. Made between frames: the next frame counts.
+        long start = host.InFrame ? host.Time.FrameCount : host.Time.FrameCount - 1;
+        var h = new CallHandle { Owner = owner, Clock = clock, StartFrame = start };
         (clock == CallClock.PhysicsSteps ? stepCalls : frameCalls).Add(h);
         return h;
     }
