@@ -24,7 +24,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
     }
 
     /// <summary>True when an instance exists, without the "is nothing." line.</summary>
-    public static bool Exists
+    public static bool HasInstance
     {
         get
         {
@@ -85,7 +85,7 @@ public abstract class AutoSingletonComponent<T> : Component where T : AutoSingle
         }
     }
 
-    public static bool Exists
+    public static bool HasInstance
     {
         get
         {

@@ -68,8 +68,18 @@ public sealed class RunMetrics
         }
     }
 
+    private readonly Dictionary<string, double> pendingSceneCost = new(StringComparer.Ordinal);
+
+    /// <summary>Time spent destroying what a coming load replaces; added to that load when it completes.</summary>
+    public void AddPendingSceneCost(string name, double ms)
+    {
+        pendingSceneCost.TryGetValue(name, out var prev);
+        pendingSceneCost[name] = prev + ms;
+    }
+
     public void SceneLoaded(string name, double ms)
     {
+        if (pendingSceneCost.Remove(name, out var extra)) ms += extra;
         if (!SceneLoads.TryGetValue(name, out var s)) SceneLoads[name] = s = new SceneLoadStat();
         s.Count++;
         s.TotalMs += ms;
