@@ -129,7 +129,7 @@ public class SceneAndSingletonTests
     }
 
     [Fact]
-    public void Two_hosts_on_two_threads_keep_their_own_state()
+    public async Task Two_hosts_on_two_threads_keep_their_own_state()
     {
         int Run(int value)
         {
@@ -141,7 +141,7 @@ public class SceneAndSingletonTests
         }
         var a = Task.Run(() => Run(1));
         var b = Task.Run(() => Run(2));
-        Assert.Equal(1, a.Result);
-        Assert.Equal(2, b.Result);
+        Assert.Equal(1, await a);
+        Assert.Equal(2, await b);
     }
 }
