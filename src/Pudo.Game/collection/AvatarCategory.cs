@@ -1,0 +1,8 @@
+namespace Pudo.Game;
+
+public enum AvatarCategory
+{
+    Avatar = 1,
+    Background = 2,
+    Pet = 3,
+}
