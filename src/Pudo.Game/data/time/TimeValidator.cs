@@ -57,7 +57,7 @@ public sealed class TimeValidator : AutoSingletonComponent<TimeValidator>
 
     public void StopWaiting(TimeValidateHandle? handle) => handle?.Remove();
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         base.Awake();
         // A second validator (placed in a scene as well) would check twice: keep the first.
@@ -69,7 +69,7 @@ public sealed class TimeValidator : AutoSingletonComponent<TimeValidator>
         BeginTimeValidation();
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var r = request;
         if (r == null) return;
@@ -79,7 +79,7 @@ public sealed class TimeValidator : AutoSingletonComponent<TimeValidator>
         else Finish(TimeValidateState.Failed, TimeValidationResult.TimeOut);
     }
 
-    protected override void OnApplicationPause(bool paused)
+    protected internal override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
@@ -93,7 +93,7 @@ public sealed class TimeValidator : AutoSingletonComponent<TimeValidator>
         }
     }
 
-    protected override void OnDestroy()
+    protected internal override void OnDestroy()
     {
         StopSequence();
         base.OnDestroy();
