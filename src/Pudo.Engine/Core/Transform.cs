@@ -22,7 +22,8 @@ public class Transform
     public int ChildCount => children.Count;
     public string Name => SceneObject.Name;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    /// <summary>Virtual so an interface rectangle can derive it from its anchors.</summary>
+    public virtual Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public float LocalRotation { get => localRotation; set => localRotation = value; }
     public Vector3 LocalScale { get => localScale; set => localScale = value; }
 
@@ -41,8 +42,8 @@ public class Transform
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public float Rotation
@@ -95,19 +96,21 @@ public class Transform
         float sx = p.X * localScale.X, sy = p.Y * localScale.Y;
         float r = localRotation * MathF.PI / 180f;
         float c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector3(c * sx - s * sy + localPosition.X, s * sx + c * sy + localPosition.Y, p.Z * localScale.Z + localPosition.Z);
+        var lp = LocalPosition;
+        return new Vector3(c * sx - s * sy + lp.X, s * sx + c * sy + lp.Y, p.Z * localScale.Z + lp.Z);
     }
 
     private Vector3 UnapplyLocal(Vector3 p)
     {
-        float dx = p.X - localPosition.X, dy = p.Y - localPosition.Y;
+        var lp = LocalPosition;
+        float dx = p.X - lp.X, dy = p.Y - lp.Y;
         float r = -localRotation * MathF.PI / 180f;
         float c = MathF.Cos(r), s = MathF.Sin(r);
         float rx = c * dx - s * dy, ry = s * dx + c * dy;
         return new Vector3(
             localScale.X == 0 ? 0 : rx / localScale.X,
             localScale.Y == 0 ? 0 : ry / localScale.Y,
-            localScale.Z == 0 ? 0 : (p.Z - localPosition.Z) / localScale.Z);
+            localScale.Z == 0 ? 0 : (p.Z - lp.Z) / localScale.Z);
     }
 
     public void SetParent(Transform? parent, bool worldPositionStays = true)

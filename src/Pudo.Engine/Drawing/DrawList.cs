@@ -11,7 +11,9 @@ public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCe
 
 /// <summary>
 /// One thing to draw. A sprite or rect covers Size around Position by Pivot (0..1, from the
-/// bottom left in world space, from the top left in UI space), turned by Rotation degrees.
+/// bottom left in world space, from the top left in UI space), turned by Rotation degrees
+/// (counter-clockwise as seen on screen, in every space). Interface items are centred
+/// (pivot 0.5, 0.5); a mirrored one comes turned by 180° with FlipY set.
 /// </summary>
 public struct DrawItem
 {
@@ -35,7 +37,7 @@ public struct DrawItem
     public Color Outline;
     public float OutlineWidth;
     public bool Wrap;
-    // UI clipping (reference pixels), when HasClip.
+    // UI clipping, when HasClip: x, y, width, height in reference pixels (y down).
     public bool HasClip;
     public Vector4 Clip;
 }

@@ -1,7 +1,7 @@
 namespace Pudo.Engine;
 
 /// <summary>Base of everything that puts items in the frame's draw list.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IColorTarget
 {
     private string sortingLayerName = "Default";
 

@@ -26,6 +26,8 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     /// <summary>0..1 from the bottom left.</summary>
     public Vector2 Pivot { get; }
+    /// <summary>Nine-slice border in pixels (left, bottom, right, top) for stretched interface images.</summary>
+    public Vector4 Border { get; init; }
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
