@@ -71,7 +71,7 @@ public sealed class DrawList
         public static readonly ItemOrder Instance = new();
         public int Compare(DrawItem a, DrawItem b)
         {
-            int c = a.Space.CompareTo(b.Space);
+            int c = ((int)a.Space).CompareTo((int)b.Space); // an enum's CompareTo would box every call
             if (c != 0) return c;
             c = a.Layer.CompareTo(b.Layer);
             if (c != 0) return c;
