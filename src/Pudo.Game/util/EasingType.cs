@@ -1,0 +1,7 @@
+namespace Pudo.Game.Util;
+
+public enum EasingType
+{
+    Linear = 0,
+    Smooth = 1,
+}
