@@ -306,14 +306,20 @@ public sealed class Animator : Component
     {
         var state = current!;
         int gen = generation;
+        // No closures here: state changes happen every landing and must not feed the collector.
         if (exited != null)
         {
             var old = exited;
             exited = null;
-            Guard(() => old.RaiseExited(this), "state exit");
+            try { old.RaiseExited(this); }
+            catch (Exception ex) { Host.Log.Exception(ex, "Animator state exit on " + Name); }
         }
-        Guard(() => state.RaiseEntered(this), "state entry");
-        if (StateEntered != null) Guard(() => StateEntered?.Invoke(this, state), "state entry");
+        try
+        {
+            state.RaiseEntered(this);
+            StateEntered?.Invoke(this, state);
+        }
+        catch (Exception ex) { Host.Log.Exception(ex, "Animator state entry on " + Name); }
         var clip = state.Clip;
         if (clip == null || gen != generation) return;
         var starts = clip.StartEvents;
@@ -391,12 +397,6 @@ public sealed class Animator : Component
             try { r.OnAnimationEvent(this, e); }
             catch (Exception ex) { Host.Log.Exception(ex, "Animator event " + e.Name + " on " + Name); }
         }
-    }
-
-    private void Guard(Action call, string where)
-    {
-        try { call(); }
-        catch (Exception ex) { Host.Log.Exception(ex, "Animator " + where + " on " + Name); }
     }
 
     // ---- transitions ----
