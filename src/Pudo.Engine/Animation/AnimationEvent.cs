@@ -38,9 +38,3 @@ public interface IAnimationEventReceiver
 {
     void OnAnimationEvent(Animator animator, AnimationEvent animationEvent);
 }
-
-/// <summary>Something with a colour an animation can drive (interface graphics implement it).</summary>
-public interface IColorTarget
-{
-    Color Color { get; set; }
-}

@@ -1,9 +1,9 @@
 namespace Pudo.Engine;
 
 /// <summary>
-/// Drives the colour of the target's renderer or <see cref="IColorTarget"/> (and, with
-/// <see cref="IncludeChildren"/>, of every one below it). Relative multiplies the colour
-/// each target had when the state began.
+/// Drives the colour of every <see cref="IColorTarget"/> on the target (renderers,
+/// interface graphics) and, with <see cref="IncludeChildren"/>, of every one below it.
+/// Relative multiplies the colour each had when the state began.
 /// </summary>
 public sealed class ColorTrack : AnimationTrack
 {
@@ -47,7 +47,7 @@ internal sealed class ColorBinding : TrackBinding
     private readonly TrackBlend blend;
     private readonly Curve? alpha;
     private readonly ColorCurve? color;
-    private readonly List<object> targets = new();
+    private readonly List<IColorTarget> targets = new();
     private readonly List<Color> bases = new();
     private bool applied;
 
@@ -76,7 +76,7 @@ internal sealed class ColorBinding : TrackBinding
     {
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IColorTarget or Renderer) targets.Add(comps[i]);
+            if (comps[i] is IColorTarget target) targets.Add(target);
         if (!deep) return;
         var kids = o.Transform.Children;
         for (int i = 0; i < kids.Count; i++)
@@ -118,11 +118,6 @@ internal sealed class ColorBinding : TrackBinding
         applied = false;
     }
 
-    private static Color Get(object o) => o is IColorTarget t ? t.Color : ((Renderer)o).Color;
-
-    private static void Set(object o, Color c)
-    {
-        if (o is IColorTarget t) t.Color = c;
-        else ((Renderer)o).Color = c;
-    }
+    private static Color Get(IColorTarget o) => o.Color;
+    private static void Set(IColorTarget o, Color c) => o.Color = c;
 }

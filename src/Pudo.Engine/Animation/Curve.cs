@@ -55,7 +55,7 @@ public sealed class Curve
         ref readonly var b = ref keys[i];
         float span = b.Time - a.Time;
         float u = span <= 0 ? 1 : (time - a.Time) / span;
-        return a.Value + (b.Value - a.Value) * Easing.Evaluate(b.Ease, u);
+        return a.Value + (b.Value - a.Value) * EaseFunctions.Evaluate(b.Ease, u);
     }
 
     public static Curve Constant(float value) => new(0, value);
@@ -98,7 +98,7 @@ public sealed class ColorCurve
         var b = keys[i];
         float span = b.Time - a.Time;
         float u = span <= 0 ? 1 : (time - a.Time) / span;
-        return Color.Lerp(a.Color, b.Color, Easing.Evaluate(b.Ease, u));
+        return Color.Lerp(a.Color, b.Color, EaseFunctions.Evaluate(b.Ease, u));
     }
 
     public static ColorCurve Tween(Color from, Color to, float duration, Ease ease = Ease.Linear)

@@ -18,12 +18,12 @@ public enum Ease
     OutBounce,
 }
 
-/// <summary>The easing functions over t in [0, 1] (0 maps to 0, 1 maps to 1).</summary>
-public static class Easing
+/// <summary>The easing functions over t in [0, 1] (0 maps to 0, 1 maps to 1): <c>Ease.OutQuad.Evaluate(t)</c>.</summary>
+public static class EaseFunctions
 {
     private const float BackOvershoot = 1.70158f;
 
-    public static float Evaluate(Ease ease, float t)
+    public static float Evaluate(this Ease ease, float t)
     {
         if (t <= 0) return 0;
         if (t >= 1) return 1;

@@ -21,7 +21,7 @@ public class CurveTests
     [InlineData(Ease.OutBack, 1f, 1f)]
     [InlineData(Ease.OutBounce, 0f, 0f)]
     public void Easing_table(Ease ease, float t, float expected)
-        => Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
+        => Assert.Equal(expected, EaseFunctions.Evaluate(ease, t), 4);
 
     [Theory]
     [InlineData(-1f, 2f)]     // before the first key: the first value
