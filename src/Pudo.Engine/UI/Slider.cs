@@ -14,6 +14,9 @@ public sealed class Slider : Selectable, IDragHandler
     private float min, max = 1f, current;
     private bool wholeNumbers;
 
+    // A slider being dragged should stay put under the finger, so it does not shrink when pressed.
+    public Slider() { PressedScale = 1f; }
+
     public UiEvent<float> OnValueChanged { get; } = new();
     public UiEvent<float> onValueChanged => OnValueChanged;
 

@@ -97,6 +97,22 @@ public sealed class UIHitTest : IFrameSystem
         return top;
     }
 
+    /// <summary>
+    /// Whether a press at the point would land on <paramref name="target"/>'s object or below it:
+    /// nothing covers it there (the built-in player checks a button before tapping it).
+    /// </summary>
+    public bool Reaches(Component target, Vector2 referencePoint)
+    {
+        var top = TopElementAt(referencePoint);
+        for (var t = top?.Transform; t != null; t = t.Parent)
+            if (t == target.Transform) return true;
+        return false;
+    }
+
+    /// <summary>Whether a press at the centre of <paramref name="target"/>'s rectangle would land on it.</summary>
+    public bool Reaches(Component target)
+        => target.RectTransform is RectTransform rt && Reaches(target, rt.GetWorldRect().Center);
+
     public bool IsOverUI(Vector2 referencePoint) => TopElementAt(referencePoint) != null;
 
     /// <summary>Whether the pointer is over an interface element now.</summary>

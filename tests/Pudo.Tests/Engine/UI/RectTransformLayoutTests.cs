@@ -96,6 +96,31 @@ public class RectTransformLayoutTests
         Assert.Equal(new Vector2(85, 207), child.GetWorldRect().Min, new Near2());
     }
 
+    [Theory]
+    [InlineData(GridAxis.Horizontal, 0, 125, 405)] // three cells fit a row: the fourth starts the second row
+    [InlineData(GridAxis.Vertical, 2, 215, 405)]   // two cells a column: the fourth is the second column's second
+    public void A_grid_lays_active_children_out_in_cells_from_the_top_left(GridAxis axis, int perLine, float x, float y)
+    {
+        using var f = new UiFixture();
+        var canvas = UiFactory.Canvas();
+        var box = UiFactory.Rect(canvas.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(300, 300)); // x 120..420, y 330..630
+        var grid = box.SceneObject.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(80, 60);
+        grid.Spacing = new Vector2(10, 5);
+        grid.PaddingLeft = 5;
+        grid.PaddingTop = 10;
+        grid.StartAxis = axis;
+        grid.ConstraintCount = perLine;
+        var cells = Enumerable.Range(0, 5).Select(i => UiFactory.Rect(box, "Cell" + i, UiAnchor.Center)).ToList();
+        cells[1].SceneObject.SetActive(false);
+
+        f.Frame();
+
+        Assert.Equal(new Vector2(125, 340), cells[0].GetWorldRect().Min, new Near2());
+        var r = cells[4].GetWorldRect();
+        Assert.Equal(new[] { x, y, 80f, 60f }, new[] { r.X, r.Y, r.Width, r.Height }, new Near());
+    }
+
     private sealed class Near : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 0.01f;

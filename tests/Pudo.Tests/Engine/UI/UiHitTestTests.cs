@@ -64,6 +64,7 @@ public class UiHitTestTests
         var s = Build(f);
 
         Assert.Same(blocker, f.Ui.ElementsAt(ButtonCenter)[0]);
+        Assert.False(f.Ui.Reaches(s.Button));
         f.Input.InjectPress(ButtonCenter);
         f.Frame();
         Assert.True(f.Input.PressConsumedByUI);
@@ -72,6 +73,7 @@ public class UiHitTestTests
         Assert.Equal(0, s.World.Taps);
 
         dialog.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Assert.True(f.Ui.Reaches(s.Button));
         f.Input.InjectPress(ButtonCenter);
         f.Frames(2);
         Assert.Equal(1, s.Clicks);
