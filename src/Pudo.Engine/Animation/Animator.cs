@@ -269,6 +269,9 @@ public sealed class Animator : Component
     /// <summary>A handler switched the animator off or destroyed it: stop at once.</summary>
     private bool Stopped => IsDestroyed || (tickActive && !IsActiveAndEnabled);
 
+    /// <summary>A handler left the state (a transition or a Play) or stopped the animator: the rest of its events are off.</summary>
+    private bool Interrupted(int gen) => gen != generation || pending != null || Stopped;
+
     private void Enter(AnimatorState state, float normalizedTime)
     {
         var old = current;
@@ -321,19 +324,19 @@ public sealed class Animator : Component
         }
         catch (Exception ex) { Host.Log.Exception(ex, "Animator state entry on " + Name); }
         var clip = state.Clip;
-        if (clip == null || gen != generation) return;
+        if (clip == null || Interrupted(gen)) return;
         var starts = clip.StartEvents;
         for (int i = 0; i < starts.Count; i++)
         {
             Dispatch(starts[i]);
-            if (gen != generation || Stopped) return;
+            if (Interrupted(gen)) return;
         }
         if (time != 0) return;
         var evs = clip.Events;
         for (int i = 0; i < evs.Count && evs[i].Time <= 0; i++)
         {
             Dispatch(evs[i]);
-            if (gen != generation || Stopped) return;
+            if (Interrupted(gen)) return;
         }
     }
 
@@ -352,7 +355,7 @@ public sealed class Animator : Component
                 if (t > from && t <= to)
                 {
                     Dispatch(evs[i]);
-                    if (gen != generation || Stopped) return;
+                    if (Interrupted(gen)) return;
                 }
             }
             return;
@@ -368,7 +371,7 @@ public sealed class Animator : Component
                 if (t > from && t <= to)
                 {
                     Dispatch(evs[i]);
-                    if (gen != generation || Stopped) return;
+                    if (Interrupted(gen)) return;
                 }
             }
         }

@@ -220,4 +220,28 @@ public class AnimatorTests
         Assert.Equal(new Color(1, 0.5f, 0.5f, 1), sr.Color);
         Assert.Equal(1.5f, size, 4);
     }
+
+    [Fact]
+    public void A_handler_may_switch_state_or_destroy_the_object_in_the_middle_of_a_frame()
+    {
+        using var t = new TestHost();
+        var ctrl = new AnimatorController();
+        ctrl.AddState("A", new AnimationClip("A").AddEvent(0.1f, "Switch").AddEvent(0.2f, "LaterInA"));
+        ctrl.AddState("B", new AnimationClip("B").AddEvent(0f, "BStart").AddEvent(0.1f, "Die"));
+        var a = new SceneObject("dialog").AddComponent<Animator>();
+        a.Controller = ctrl;
+        var heard = new List<string>();
+        a.EventFired += (_, e) => heard.Add(e.Name);
+        a.AddEventHandler("Switch", _ => a.Play("B"));
+        a.AddEventHandler("Die", _ => SceneObject.DestroyImmediate(a.SceneObject));
+
+        t.Frame(0.02f);
+        t.Frame(0.3f); // passes both events of A, but the first one leaves A
+        Assert.Equal(new[] { "Switch", "BStart" }, heard);
+        Assert.Equal("B", a.CurrentStateName);
+        t.Frame(0.3f);
+        Assert.Equal(new[] { "Switch", "BStart", "Die" }, heard);
+        t.Frames(3);
+        Assert.Equal(0, t.Host.Log.Errors);
+    }
 }
