@@ -242,6 +242,10 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(dt);
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].Body != null) bodies[i].AfterStep();
+        // A body under another body's object was carried along by that write-back: put it back
+        // where its own simulation left it (only code, not physics, moves a body through its parent).
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].Body != null && bodies[i].Transform.Parent != null) bodies[i].KeepWorldPose();
         CollectNewContacts();
     }
 

@@ -472,6 +472,22 @@ public sealed class Rigidbody2D : Component
         var bp = b.Position;
         float br = b.Rotation;
         if (bp == LastBodyPos && br == LastBodyRot) return;
+        WritePose(bp, br);
+    }
+
+    /// <summary>After every write-back: undoes the drag of a parent body's move on this one.</summary>
+    internal void KeepWorldPose()
+    {
+        var b = Body!;
+        if (!inWorld || b.BodyType == ABodyType.Static) return;
+        var t = Transform;
+        var p = t.Position;
+        if (p.X == LastTransformPos.X && p.Y == LastTransformPos.Y && t.Rotation == LastTransformRot) return;
+        WritePose(b.Position, b.Rotation);
+    }
+
+    private void WritePose(AVec bp, float br)
+    {
         var t = Transform;
         float z = t.Position.Z;
         t.Position = new Vector3(bp.X, bp.Y, z);

@@ -106,6 +106,26 @@ public class PhysicsWorldTests
         Assert.InRange(girl.Position.Y, 0.9f, 1.1f);
     }
 
+    [Fact]
+    public void A_body_under_another_moves_by_its_own_physics_but_with_its_parent_moved_by_code()
+    {
+        using var s = new PhysicsScene();
+        var girl = s.Object("Girl", Vector2.Zero, body: true);
+        s.Box(girl, "Body", Vector2.Zero, Vector2.One);
+        var pivot = new SceneObject("PetPivot", girl.Transform);
+        pivot.Transform.LocalPosition = new Vector3(5, 0, 0);
+        pivot.AddComponent<Rigidbody2D>().gravityScale = 0;
+        pivot.AddComponent<CircleCollider2D>();
+
+        s.Frames(30);
+        Assert.True(girl.Position.Y < -1);
+        Near(new Vector2(5, 0), new Vector2(pivot.Position.X, pivot.Position.Y));
+
+        girl.Transform.Position += new Vector3(-2, 10, 0);
+        s.Frames(1);
+        Near(new Vector2(3, 10), new Vector2(pivot.Position.X, pivot.Position.Y));
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("not simulated")]
