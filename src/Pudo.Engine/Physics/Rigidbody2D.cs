@@ -22,6 +22,9 @@ public sealed class Rigidbody2D : Component
     internal const float Rad2Deg = 180f / MathF.PI;
     internal const float Deg2Rad = MathF.PI / 180f;
 
+    /// <summary>Speeds below this (units per second) are solver noise and read as 0.</summary>
+    internal const float VelocityNoise = 1e-4f;
+
     private RigidbodyType2D type = RigidbodyType2D.Dynamic;
     private RigidbodyConstraints2D held;
     private float massValue = 1f;
@@ -467,6 +470,16 @@ public sealed class Rigidbody2D : Component
             b.LinearVelocity = SavedVelocity;
             b.AngularVelocity = SavedAngularVelocity;
             MovedThisStep = false;
+        }
+        else if (b.BodyType == ABodyType.Dynamic)
+        {
+            // The solver leaves a body resting on another with a speed of ±1e-7 or so; rules that
+            // ask "moving down or not at all?" must not depend on the sign of that noise.
+            var v = b.LinearVelocity;
+            bool snap = false;
+            if (v.X != 0 && MathF.Abs(v.X) < VelocityNoise) { v.X = 0; snap = true; }
+            if (v.Y != 0 && MathF.Abs(v.Y) < VelocityNoise) { v.Y = 0; snap = true; }
+            if (snap) b.LinearVelocity = v;
         }
 
         var bp = b.Position;

@@ -63,9 +63,9 @@ internal sealed class ContactLog : Component
     {
         var c = collision.GetContact(0);
         Hits.Add(new Hit(collision.otherCollider.name, collision.collider.name, c.normal, collision.gameObject,
-            collision.rigidbody, collision.contactCount, Host.Time.FrameCount));
+            collision.rigidbody, collision.contactCount, collision.otherRigidbody?.velocity ?? Vector2.Zero));
     }
 
     public readonly record struct Hit(string Own, string Other, Vector2 Normal, SceneObject Object,
-        Rigidbody2D? OtherBody, int Points, long Frame);
+        Rigidbody2D? OtherBody, int Points, Vector2 OwnVelocity);
 }

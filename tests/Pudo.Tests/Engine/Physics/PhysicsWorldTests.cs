@@ -75,6 +75,29 @@ public class PhysicsWorldTests
         Assert.Same(girl, seen.Object);
     }
 
+    [Theory]
+    [InlineData(2.1f)]
+    [InlineData(2.5f)]
+    [InlineData(3.3f)]
+    [InlineData(4.7f)]
+    [InlineData(6f)]
+    public void A_landing_reads_as_not_rising_when_it_is_reported(float height)
+    {
+        // The landing rule asks for a vertical speed of at most 0: solver noise must not make it +1e-7.
+        using var s = new PhysicsScene();
+        var block = s.Object("Pudo", Vector2.Zero, body: true, gravityScale: 0);
+        block.GetComponent<Rigidbody2D>()!.constraints = RigidbodyConstraints2D.FreezeAll;
+        s.Box(block, "Collider", Vector2.Zero, new Vector2(2, 2));
+        var girl = s.Object("Girl", new Vector2(0.3f, height), body: true, gravityScale: 3);
+        s.Box(girl, "Body", Vector2.Zero, new Vector2(1, 2));
+        var log = girl.AddComponent<ContactLog>();
+
+        s.Frames(120);
+
+        var hit = Assert.Single(log.Hits);
+        Assert.True(hit.OwnVelocity.Y <= 0, $"vertical speed {hit.OwnVelocity.Y:R}");
+    }
+
     [Fact]
     public void Rebuilt_contacts_are_not_new_but_a_real_separation_is()
     {
