@@ -42,6 +42,8 @@ public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
 /// <summary>A release on the same handler the press went down on.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
+/// <summary>Told at the press that a drag may follow (a scrolled list stops gliding on a touch).</summary>
+public interface IInitializePotentialDragHandler { void OnInitializePotentialDrag(PointerEventData e); }
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

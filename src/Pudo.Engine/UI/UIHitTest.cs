@@ -185,6 +185,7 @@ public sealed class UIHitTest : IFrameSystem
         drag = FindHandler<IDragHandler>(top);
         pressActive = true;
         lastPosition = pos;
+        if (drag is IInitializePotentialDragHandler ip && Alive(ip)) { try { ip.OnInitializePotentialDrag(pointer); } catch (Exception ex) { Report(ex, ip); } }
         if (Alive(down)) { try { down!.OnPointerDown(pointer); } catch (Exception ex) { Report(ex, down!); } }
     }
 

@@ -164,6 +164,23 @@ public static class UiFactory
     }
 
     /// <summary>
+    /// A scrolled list: a clipping viewport that takes drags anywhere on it, with a content
+    /// rectangle anchored to its top left (size it, or give it a <see cref="GridLayout"/>).
+    /// </summary>
+    public static ScrollRect ScrollList(Transform parent, string name, UiAnchor anchor = UiAnchor.Center, Vector2? position = null, Vector2? size = null,
+        bool horizontal = false, bool vertical = true)
+    {
+        var view = Image(parent, name, null, anchor, position, size ?? new Vector2(440, 560), Color.clear);
+        view.SceneObject.AddComponent<RectMask>();
+        var content = Rect(view.Transform, "Content", UiAnchor.TopLeft, Vector2.Zero, view.RectTransform!.Size);
+        var s = view.SceneObject.AddComponent<ScrollRect>();
+        s.Content = content;
+        s.Horizontal = horizontal;
+        s.Vertical = vertical;
+        return s;
+    }
+
+    /// <summary>
     /// The frame of a dialog scene: its own canvas above the main one, a dimming blocker that
     /// takes every press, and a centred rounded panel for the contents.
     /// </summary>
