@@ -4,7 +4,8 @@ namespace Pudo.Game.Services;
 
 /// <summary>
 /// A scene's own design events (log type 48): "impression" when it becomes active, if asked
-/// for, and "success" through <see cref="OnSuccess"/>.
+/// for; "click" on every press of the button it sits on, if asked for (listening only while
+/// enabled); and "success" through <see cref="OnSuccess"/>.
 /// </summary>
 public sealed class StateEvent : Component
 {
@@ -13,15 +14,31 @@ public sealed class StateEvent : Component
     public bool stateEventImpression;
     public bool stateEventLogClick;
 
+    private Button? listenedButton;
+    private Action? clickListener;
+
     protected internal override void OnEnable()
     {
         if (stateEventImpression) Send(EventState.impression);
+        if (stateEventLogClick && GetComponent<Button>() is { } button)
+        {
+            clickListener ??= () => Send(EventState.click);
+            button.OnClick.AddListener(clickListener);
+            listenedButton = button;
+        }
     }
 
-    /// <summary>Bound to a button press when <see cref="stateEventLogClick"/> is set.</summary>
-    public void OnClick() => Send(EventState.click);
+    protected internal override void OnDisable() => StopListening();
+
+    protected internal override void OnDestroy() => StopListening();
 
     public void OnSuccess() => Send(EventState.success);
+
+    private void StopListening()
+    {
+        if (listenedButton != null && clickListener != null) listenedButton.OnClick.RemoveListener(clickListener);
+        listenedButton = null;
+    }
 
     private void Send(EventState state) => VantorAnalyticsManager.DesignEvent(VantorLogType.PublisherOnly, first, second, state.ToString());
 }

@@ -106,4 +106,33 @@ public class DesignEventTests
             "PublisherLog Behavior:Prop:impression",
         }, sink.Lines);
     }
+
+    [Fact]
+    public void A_state_event_on_a_button_logs_each_press_while_it_is_enabled()
+    {
+        var (sink, t) = Start();
+        using var _ = t;
+        var obj = new SceneObject("button", null, true);
+        var button = obj.AddComponent<Button>();
+        var state = obj.AddComponent<StateEvent>();
+        state.first = "main";
+        state.second = "crosspromotion";
+        state.stateEventLogClick = true;
+        obj.SetActive(false); // fields are set before the object comes alive, as in a scene
+        obj.SetActive(true);
+
+        button.Click();
+        button.Click();
+        state.Enabled = false;
+        button.Click();
+        state.Enabled = true;
+        button.Click();
+        SceneObject.Destroy(state);
+        t.Frame();
+        button.Click();
+
+        Assert.Equal(3, sink.Events.Count);
+        Assert.All(sink.Lines, l => Assert.Equal("PublisherLog main:crosspromotion:click", l));
+        Assert.Equal(0, button.OnClick.ListenerCount);
+    }
 }
