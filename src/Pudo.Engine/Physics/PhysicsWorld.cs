@@ -285,7 +285,8 @@ public sealed partial class PhysicsWorld : IDisposable
                 c.OwnBody = w.CreateBody(new AVec(p.X, p.Y), r * Rigidbody2D.Deg2Rad, ABodyType.Static);
                 c.OwnBody.Tag = c;
             }
-            else if (p.X != c.OwnLastPos.X || p.Y != c.OwnLastPos.Y || r != c.OwnLastRot)
+            else if ((p.X != c.OwnLastPos.X || p.Y != c.OwnLastPos.Y || r != c.OwnLastRot)
+                && float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(r))
             {
                 var ap = new AVec(p.X, p.Y);
                 c.OwnBody.SetTransform(ref ap, r * Rigidbody2D.Deg2Rad);

@@ -91,8 +91,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-
-    /// <summary>Linear linearDrag: each step the velocity is divided by (1 + dt × linearDrag).</summary>
+    /// <summary>Linear drag: each step the velocity is divided by (1 + dt × drag).</summary>
     public float Drag
     {
         get => linearDrag;
@@ -103,7 +102,6 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-
     public float AngularDrag
     {
         get => turnDrag;
@@ -113,7 +111,6 @@ public sealed class Rigidbody2D : Component
             if (Body != null) Body.AngularDamping = turnDrag;
         }
     }
-
 
     /// <summary>How much of the world's gravity pulls this body (0: none, 5: five times).</summary>
     public float GravityScale
@@ -520,6 +517,7 @@ public sealed class Rigidbody2D : Component
         var p = t.Position;
         float r = t.Rotation;
         if (p.X == LastTransformPos.X && p.Y == LastTransformPos.Y && r == LastTransformRot) return;
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(r)) return; // never feed the solver a NaN
         var ap = new AVec(p.X, p.Y);
         b.SetTransform(ref ap, r * Deg2Rad);
         if (b.BodyType != ABodyType.Static) b.Awake = true;
