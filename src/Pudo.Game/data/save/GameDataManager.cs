@@ -1,4 +1,5 @@
 using Pudo.Engine;
+using Pudo.Game.Util;
 
 namespace Pudo.Game.Data;
 
@@ -110,8 +111,9 @@ public static class GameDataManager
 
         OnDeserialized(chosen);
 
+        // A missing or malformed stamp from an old record counts as different and is replaced.
         var app = AppVersion;
-        if (!SameVersion(app, chosen.lastPlayedVersion)) chosen.lastPlayedVersion = app;
+        if (string.IsNullOrEmpty(chosen.lastPlayedVersion) || app.CompareVersion(chosen.lastPlayedVersion) != 0) chosen.lastPlayedVersion = app;
         return chosen;
     }
 
@@ -311,25 +313,5 @@ public static class GameDataManager
     {
         try { GameHost.Current.GetService<IDataWarningReporter>()?.ReportDataWarning(eventName, state); }
         catch (Exception ex) { Log.Exception(ex, "data warning report"); }
-    }
-
-    /// <summary>
-    /// Versions compare by their dot-separated numbers; a missing or malformed stamp counts as
-    /// different (so it is replaced), never as an error.
-    /// </summary>
-    internal static bool SameVersion(string app, string? stored)
-    {
-        if (string.IsNullOrEmpty(stored)) return false;
-        if (string.Equals(app, stored, StringComparison.Ordinal)) return true;
-        var a = app.Split('.');
-        var b = stored.Split('.');
-        if (a.Length != b.Length) return false;
-        for (int i = 0; i < a.Length; i++)
-        {
-            if (!int.TryParse(a[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var x)
-                || !int.TryParse(b[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var y)
-                || x != y) return false;
-        }
-        return true;
     }
 }

@@ -1,8 +1,8 @@
 namespace Pudo.Game.Data;
 
 /// <summary>
-/// What the save store needs of the plain preference store (the backup copy of the record):
-/// set on the host as a service.
+/// What the save store needs of the plain preference store (the backup copy of the record).
+/// The game's plain store serves it; a test may set its own on the host as this service.
 /// </summary>
 public interface IPlainPreferences
 {

@@ -71,21 +71,29 @@ public static class MirelStorageManager
 
     public static void SaveBackup(MirelStorageFilename file, string tag, string text)
     {
-        var prefs = Preferences ?? throw new InvalidOperationException("No preference store is set for the backup copy.");
+        var prefs = Preferences;
         prefs.SetString(BackupKey(file, tag), text);
         prefs.Save();
     }
 
-    public static bool ExistsBackup(MirelStorageFilename file, string tag) => Preferences?.HasKey(BackupKey(file, tag)) ?? false;
+    public static bool ExistsBackup(MirelStorageFilename file, string tag) => Preferences.HasKey(BackupKey(file, tag));
 
-    public static string LoadBackup(MirelStorageFilename file, string tag) => Preferences?.GetString(BackupKey(file, tag), "") ?? "";
+    public static string LoadBackup(MirelStorageFilename file, string tag) => Preferences.GetString(BackupKey(file, tag), "");
 
     public static string LoadRawString(MirelStorageFilename file) => S.Folder.ReadAllText(ToPath(file));
 
     /// <summary>Forgets every cached entry list; the next access reads the file again.</summary>
     public static void Reset() => S.Lists.Clear();
 
-    private static IPlainPreferences? Preferences => GameHost.Current.GetService<IPlainPreferences>();
+    /// <summary>The host's plain preference store (a test's own when it set one).</summary>
+    private static IPlainPreferences Preferences
+    {
+        get
+        {
+            var host = GameHost.Current;
+            return host.GetService<IPlainPreferences>() ?? PlainPrefs.For(host);
+        }
+    }
 
     private static DataSet? Find(List<DataSet> list, string tag) => list.Find(e => string.Equals(e.tag, tag, StringComparison.Ordinal));
 

@@ -137,7 +137,31 @@ public class StorageFileTests
         MirelStorageManager.Reset();
         Assert.True(MirelStorageManager.Exists(F.Main_Data, "GameData"));
         Assert.NotNull(GameDataManager.StringToGameData(MirelStorageManager.Load<string>(F.Main_Data, "GameData")));
-        // No preference store on this host: the backup fails, the file does not.
-        Assert.Contains(t.Host.Log.Recent, l => l.Text == "Save Warning : GameData BackupFailed");
+        Assert.True(MirelStorageManager.ExistsBackup(F.Main_Data, "GameData"));
+        Assert.Equal(0, t.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void The_backup_lives_in_the_game_plain_preference_store_and_outlives_a_lost_main_file()
+    {
+        var dir = Directory.CreateTempSubdirectory("pudo-save-").FullName;
+        try
+        {
+            void Run(Action body)
+            {
+                using var t = new Pudo.Tests.Support.TestHost(dataDir: dir);
+                t.Host.SetService(new BuildSettings(SaveFixture.Key, ""));
+                body();
+                t.Frame();
+            }
+            Run(() => { GameDataManager.GameData.highScore = 88; GameDataManager.SaveGameData(); });
+            File.Delete(Path.Combine(dir, "Main_Data.mirel"));
+            Run(() =>
+            {
+                Assert.Equal(88, GameDataManager.GameData.highScore);
+                Assert.Contains(Pudo.Engine.GameHost.Current.Log.Recent, l => l.Text == "Load Warning : NoFile_Succeeded");
+            });
+        }
+        finally { Directory.Delete(dir, true); }
     }
 }
