@@ -19,11 +19,14 @@ public static class PlainPrefs
         return s;
     }
 
-    /// <summary>Makes <paramref name="store"/> the host's plain store (tests and tools may bring their own).</summary>
+    /// <summary>
+    /// Makes <paramref name="store"/> the host's plain store, and the save record's backup store
+    /// unless a test or tool has given the host one of its own.
+    /// </summary>
     public static void Install(GameHost host, PlainPreferenceStore store)
     {
         host.SetService(store);
-        host.SetService<IPlainPreferences>(store);
+        if (host.GetService<IPlainPreferences>() is null or PlainPreferenceStore) host.SetService<IPlainPreferences>(store);
         host.AddLateSystem(store);
     }
 
