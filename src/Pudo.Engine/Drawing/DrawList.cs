@@ -64,7 +64,10 @@ public sealed class DrawList
         Items.Add(i);
     }
 
-    public void Sort() => Items.Sort(ItemOrder.Instance);
+    // Sorting through a cached delegate: List.Sort(IComparer) makes a new delegate every call.
+    private static readonly Comparison<DrawItem> Order = ItemOrder.Instance.Compare;
+
+    public void Sort() => Items.Sort(Order);
 
     private sealed class ItemOrder : IComparer<DrawItem>
     {
