@@ -150,7 +150,7 @@ public sealed class GameHost : IDisposable
     {
         int steps = 0;
         float dt = Time.FixedDeltaTime;
-        while (Time.Accumulator >= dt && steps < TimeState.MaxFixedStepsPerFrame)
+        while (dt > 0 && Time.Accumulator >= dt && steps < TimeState.MaxFixedStepsPerFrame)
         {
             Time.InFixedStep = true;
             Components.RunFixedUpdates();

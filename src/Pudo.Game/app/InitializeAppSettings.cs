@@ -21,7 +21,11 @@ public static class InitializeAppSettings
 
     public static void Initialize(GameHost host)
     {
-        using var _ = host.MakeCurrent();
+        using var scope = host.MakeCurrent();
+        Pudo.Game.Services.VantorAnalyticsManager.Install(host);
+        Pudo.Game.Services.AnalyticsManager.Initialize();
+        // The network time check runs from the start (and again on every resume).
+        _ = Pudo.Game.Data.TimeValidator.Instance;
         foreach (var step in host.State<Steps>().BeforeFirstScene)
         {
             try { step(host); }
