@@ -41,13 +41,9 @@ public sealed class AudioSystem
     public int Play(AudioClip clip, AudioChannel channel, float volume = 1f, bool loop = false, float pitch = 1f)
     {
         int id = ++nextId;
-        var v = new Voice(clip, channel, volume, loop, pitch, host.Time.RealtimeSinceStartup);
+        var v = new Voice(clip, channel, volume, loop, pitch, Now);
         voices[id] = v;
-        if (channel != AudioChannel.Music)
-        {
-            started.TryGetValue(clip.Name, out int n);
-            started[clip.Name] = n + 1;
-        }
+        if (channel != AudioChannel.Music) CountStart(clip.Name);
         Record(new AudioRequest(host.Time.FrameCount, "play", clip.Name, channel, volume, loop));
         Output.Start(id, clip, volume * groupVolume[(int)channel], loop, pitch);
         return id;
@@ -60,20 +56,57 @@ public sealed class AudioSystem
         Output.Stop(id);
     }
 
-    /// <summary>Starts a voice again from its beginning.</summary>
+    /// <summary>Starts a voice again from its beginning (a held voice plays again).</summary>
     public void Restart(int id)
     {
         if (!voices.TryGetValue(id, out var v)) return;
-        v.StartedAt = host.Time.RealtimeSinceStartup;
-        v.PausedFor = 0;
+        v.Position = 0;
+        v.SegmentStart = Now;
+        v.Held = false;
         Output.Stop(id);
         Output.Start(id, v.Clip, v.Volume * groupVolume[(int)v.Channel], v.Loop, v.Pitch);
-        if (v.Channel != AudioChannel.Music)
-        {
-            started.TryGetValue(v.Clip.Name, out int n);
-            started[v.Clip.Name] = n + 1;
-        }
+        if (v.Channel != AudioChannel.Music) CountStart(v.Clip.Name);
         Record(new AudioRequest(host.Time.FrameCount, "restart", v.Clip.Name, v.Channel, v.Volume, v.Loop));
+    }
+
+    /// <summary>Holds one voice where it is (it stays known, reports not playing) or lets it go on.</summary>
+    public void SetHeld(int id, bool held)
+    {
+        if (!voices.TryGetValue(id, out var v) || v.Held == held) return;
+        if (held) v.Position = PositionOf(v);
+        v.Held = held;
+        v.SegmentStart = Now;
+        Output.PauseVoice(id, held);
+        Record(new AudioRequest(host.Time.FrameCount, held ? "hold" : "release", v.Clip.Name, v.Channel, v.Volume, v.Loop));
+    }
+
+    public bool IsHeld(int id) => voices.TryGetValue(id, out var v) && v.Held;
+
+    /// <summary>Playback position in seconds of the clip (wrapped for loops).</summary>
+    public float GetTime(int id)
+    {
+        if (!voices.TryGetValue(id, out var v)) return 0;
+        double pos = PositionOf(v);
+        double len = v.Clip.Length;
+        if (len <= 0) return 0;
+        return (float)(v.Loop ? pos % len : Math.Min(pos, len));
+    }
+
+    /// <summary>Moves a voice to a position in seconds of its clip.</summary>
+    public void SetTime(int id, float seconds)
+    {
+        if (!voices.TryGetValue(id, out var v)) return;
+        v.Position = Math.Clamp(seconds, 0, v.Clip.Length);
+        v.SegmentStart = Now;
+        Output.Seek(id, (float)v.Position);
+    }
+
+    /// <summary>Moves a voice to another mixer group.</summary>
+    public void SetChannel(int id, AudioChannel channel)
+    {
+        if (!voices.TryGetValue(id, out var v)) return;
+        v.Channel = channel;
+        Output.SetVolume(id, v.Volume * groupVolume[(int)channel]);
     }
 
     public void SetVolume(int id, float volume)
@@ -85,11 +118,11 @@ public sealed class AudioSystem
 
     public float GetVolume(int id) => voices.TryGetValue(id, out var v) ? v.Volume : 0;
 
+    /// <summary>Known, not held, and (for a one-shot) not yet run out.</summary>
     public bool IsPlaying(int id)
     {
-        if (!voices.TryGetValue(id, out var v)) return false;
-        if (v.Loop) return true;
-        return Elapsed(v) < v.Clip.Length / Math.Max(0.01f, v.Pitch);
+        if (!voices.TryGetValue(id, out var v) || v.Held) return false;
+        return v.Loop || !RanOut(v);
     }
 
     public AudioClip? ClipOf(int id) => voices.TryGetValue(id, out var v) ? v.Clip : null;
@@ -102,13 +135,10 @@ public sealed class AudioSystem
     internal void OnPause(bool value)
     {
         if (paused == value) return;
+        // Fold the running stretch into each position before the clock stops, start a new one after.
+        if (value) foreach (var v in voices.Values) if (!v.Held) v.Position = PositionOf(v);
         paused = value;
-        double now = host.Time.RealtimeSinceStartup;
-        foreach (var v in voices.Values)
-        {
-            if (value) v.PausedAt = now;
-            else v.PausedFor += now - v.PausedAt;
-        }
+        if (!value) foreach (var v in voices.Values) v.SegmentStart = Now;
         Output.Pause(value);
     }
 
@@ -118,15 +148,26 @@ public sealed class AudioSystem
         if (voices.Count == 0) { Output.Update(); return; }
         finished.Clear();
         foreach (var (id, v) in voices)
-            if (!v.Loop && !IsPlaying(id)) finished.Add(id);
+            if (!v.Loop && !v.Held && RanOut(v)) finished.Add(id);
         foreach (var id in finished) { voices.Remove(id); Output.Stop(id); }
         Output.Update();
     }
 
-    private double Elapsed(Voice v)
+    private double Now => host.Time.RealtimeSinceStartup;
+
+    private bool RanOut(Voice v) => PositionOf(v) >= v.Clip.Length;
+
+    /// <summary>Seconds of the clip played: the pitch speeds the clip up.</summary>
+    private double PositionOf(Voice v)
     {
-        double now = paused ? v.PausedAt : host.Time.RealtimeSinceStartup;
-        return now - v.StartedAt - v.PausedFor;
+        if (v.Held || paused) return v.Position;
+        return v.Position + (Now - v.SegmentStart) * Math.Max(0.01f, v.Pitch);
+    }
+
+    private void CountStart(string name)
+    {
+        started.TryGetValue(name, out int n);
+        started[name] = n + 1;
     }
 
     private void Record(AudioRequest r)
@@ -139,16 +180,18 @@ public sealed class AudioSystem
     {
         public Voice(AudioClip clip, AudioChannel channel, float volume, bool loop, float pitch, double at)
         {
-            Clip = clip; Channel = channel; Volume = volume; Loop = loop; Pitch = pitch; StartedAt = at;
+            Clip = clip; Channel = channel; Volume = volume; Loop = loop; Pitch = pitch; SegmentStart = at;
         }
         public AudioClip Clip;
         public AudioChannel Channel;
         public float Volume;
         public bool Loop;
         public float Pitch;
-        public double StartedAt;
-        public double PausedAt;
-        public double PausedFor;
+        /// <summary>Clip seconds played before the current running stretch.</summary>
+        public double Position;
+        /// <summary>Real time the current running stretch began.</summary>
+        public double SegmentStart;
+        public bool Held;
     }
 }
 
@@ -161,6 +204,11 @@ public interface IAudioOutput
     void Start(int voice, AudioClip clip, float volume, bool loop, float pitch);
     void Stop(int voice);
     void SetVolume(int voice, float volume);
+    /// <summary>Holds one voice where it is, or lets it go on from there.</summary>
+    void PauseVoice(int voice, bool paused);
+    /// <summary>Moves one voice to a position in seconds of its clip.</summary>
+    void Seek(int voice, float seconds);
+    /// <summary>The whole app went to the background or came back.</summary>
     void Pause(bool paused);
     void Update();
 }
@@ -172,6 +220,8 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public void Start(int voice, AudioClip clip, float volume, bool loop, float pitch) { }
     public void Stop(int voice) { }
     public void SetVolume(int voice, float volume) { }
+    public void PauseVoice(int voice, bool paused) { }
+    public void Seek(int voice, float seconds) { }
     public void Pause(bool paused) { }
     public void Update() { }
 }

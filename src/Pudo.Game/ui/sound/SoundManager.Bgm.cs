@@ -1,0 +1,102 @@
+using Pudo.Engine;
+
+namespace Pudo.Game.Sound;
+
+public sealed partial class SoundManager
+{
+    /// <summary>Starts a background track, unless the current track's path already contains this one.</summary>
+    public void PlayBGM(string filePath, float volume = 1f, bool loop = true)
+    {
+        if (string.IsNullOrEmpty(filePath)) return;
+        if (bgmFilePath.Contains(filePath, StringComparison.Ordinal)) return;
+        bgmFilePath = filePath;
+        var clip = LoadAudioClip(filePath, SoundType.BGM);
+        bgmSource ??= new SoundSource(Host.Audio, defaultBGMAudioMixer);
+        if (clip != null && ReferenceEquals(bgmSource.Clip, clip)) return;
+        uniqueBGMVolume = volume;
+        pauseTime = 0;
+        bgmSource.Time = 0;
+        bgmSource.Stop();
+        bgmSource.Clip = clip;
+        bgmSource.Loop = loop;
+        bgmSource.Volume = bgmVolume * uniqueBGMVolume;
+        bgmSource.Mute = !enabledBGM;
+        bgmSource.Play();
+        bgmSource.OutputGroup = defaultBGMAudioMixer;
+    }
+
+    /// <summary>
+    /// As <see cref="PlayBGM"/>, but over a playing track: everything fades out in half the
+    /// interval, the new track starts (looping) and everything fades back in.
+    /// </summary>
+    public void ChangeFadeBGM(string filePath, float interval, float volume = 1f, bool loop = true)
+    {
+        if (string.IsNullOrEmpty(filePath)) return;
+        if (bgmFilePath.Contains(filePath, StringComparison.Ordinal)) return;
+        if (bgmSource == null || !bgmSource.IsPlaying)
+        {
+            PlayBGM(filePath, volume, loop);
+            return;
+        }
+        float half = interval / 2f;
+        FadeOut(half, () =>
+        {
+            PlayBGM(filePath, volume, true);
+            FadeIn(half, EmptyAction.Instance);
+        });
+    }
+
+    /// <summary>Stops the track and forgets it, so the same path can start again.</summary>
+    public void StopBGM()
+    {
+        if (bgmSource == null) return;
+        bgmSource.Stop();
+        bgmSource.Clip = null;
+        bgmFilePath = "";
+    }
+
+    public void PauseBGM() => bgmSource?.Pause();
+
+    public void UnPauseBGM() => bgmSource?.UnPause();
+
+    /// <summary>Pauses and remembers where, for <see cref="UnPauseTimeBGM"/>.</summary>
+    public void PauseTimeBGM()
+    {
+        if (bgmSource == null) return;
+        pauseTime = bgmSource.Time;
+        bgmSource.Pause();
+    }
+
+    /// <summary>Plays on from the position <see cref="PauseTimeBGM"/> remembered.</summary>
+    public void UnPauseTimeBGM()
+    {
+        if (bgmSource == null) return;
+        bgmSource.Time = pauseTime;
+        bgmSource.Play();
+    }
+
+    /// <summary>The current track again from its beginning.</summary>
+    public void ReplayBGM()
+    {
+        if (bgmSource == null) return;
+        bgmSource.Time = 0;
+        bgmSource.Play();
+    }
+
+    /// <summary>The current track's own volume factor.</summary>
+    public void ChangeVolumeUniqueBGM(float volume)
+    {
+        uniqueBGMVolume = volume;
+        if (bgmSource != null) bgmSource.Volume = bgmVolume * uniqueBGMVolume;
+    }
+
+    public void ChangeBGMAudioMixerGroup(AudioChannel group)
+    {
+        if (bgmSource != null) bgmSource.OutputGroup = group;
+    }
+
+    public void ResetBGMAudioMixerGroup()
+    {
+        if (bgmSource != null) bgmSource.OutputGroup = defaultBGMAudioMixer;
+    }
+}
