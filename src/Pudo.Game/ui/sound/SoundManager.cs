@@ -56,7 +56,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>True from an app pause until the quiet frames after the resume have passed.</summary>
     public bool IsPausing => isPausing;
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         if (CheckInstance()) return;
         isInstance = true;
@@ -91,7 +91,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     }
 
     /// <summary>After the frame's updates: finished effects, then voices, run their callbacks and go.</summary>
-    protected override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         RemoveFinished(seSourceList);
         RemoveFinished(voiceSourceList);
@@ -112,7 +112,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
-    protected override void OnApplicationPause(bool paused)
+    protected internal override void OnApplicationPause(bool paused)
     {
         if (bgmSource == null) return;
         if (paused)
@@ -134,7 +134,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         }
     }
 
-    protected override void OnDestroy()
+    protected internal override void OnDestroy()
     {
         base.OnDestroy();
         if (!isInstance) return;
