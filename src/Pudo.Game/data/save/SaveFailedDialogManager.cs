@@ -4,10 +4,10 @@ using Pudo.Game.App;
 namespace Pudo.Game.Data;
 
 /// <summary>
-/// The dialog that tells the player neither copy of the record could be written, and offers to
-/// write to support. <see cref="ShowDialog"/> queues it; the component sits in the dialog scene.
+/// Tells the player that neither copy of the record could be written, through the save-failed
+/// dialog scene, and sends the support mail from its button.
 /// </summary>
-public sealed class SaveFailedDialogManager : Component
+public static class SaveFailedDialogManager
 {
     public const string ExceptionMainTag = "ExceptionMain";
     public const string ExceptionBackupTag = "ExceptionBackup";
@@ -38,16 +38,6 @@ public sealed class SaveFailedDialogManager : Component
         }, DialogCategory.Other);
     }
 
-    /// <summary>The mail button.</summary>
-    public void OnOpenMailer() => SupportMail.Open();
-
-    /// <summary>
-    /// The close button: the dialog leaves and releases the queue, so a failed save does not
-    /// hold back every later dialog of the run.
-    /// </summary>
-    public void OnClose()
-    {
-        if (TransitionManager.HasInstance) TransitionManager.Instance!.UnloadScene(GameScenes.SaveFailedDialog);
-        DialogManager.HideDialog();
-    }
+    /// <summary>The dialog's mail button.</summary>
+    public static void OnOpenMailer() => SupportMail.Open();
 }

@@ -53,12 +53,7 @@ public class SaveOutcomeTests
         using var f = new SaveFixture();
         var t = f.NewHost();
         t.Host.Scenes.Register(nameof(GameScenes.Main), _ => new Pudo.Engine.SceneObject("main"));
-        bool dialogBuilt = false;
-        t.Host.Scenes.Register(nameof(GameScenes.SaveFailedDialog), _ =>
-        {
-            dialogBuilt = true;
-            new Pudo.Engine.SceneObject("dialog").AddComponent<SaveFailedDialogManager>();
-        });
+        t.Host.Scenes.Register(nameof(GameScenes.SaveFailedDialog), SaveFailedDialog.Build);
         t.Host.Scenes.Register(nameof(GameScenes.TransitionManager), _ => new Pudo.Engine.SceneObject("tm").AddComponent<TransitionManager>());
         t.Host.Scenes.LoadScene(nameof(GameScenes.TransitionManager));
         t.Frames(3);
@@ -68,15 +63,16 @@ public class SaveOutcomeTests
         GameDataManager.SaveGameData();
         t.Frames(2);
 
-        Assert.True(dialogBuilt);
+        var dialog = t.Host.Components.FindFirst<SaveFailedDialog>(false);
+        Assert.NotNull(dialog);
         Assert.True(DialogManager.isShowing);
         var errors = t.Host.State<SaveFailedDialogManager.Errors>();
         Assert.IsAssignableFrom<IOException>(errors.ExceptionMain);
         Assert.Contains("full", errors.ExceptionBackup!.Message);
 
         // Closing lets later dialogs through.
-        Pudo.Engine.SceneObject.Find("dialog")!.GetComponent<SaveFailedDialogManager>()!.OnClose();
-        t.Frames(2);
+        dialog!.Hide();
+        t.Frames(60);
         Assert.False(DialogManager.isShowing);
         Assert.DoesNotContain(TransitionManager.Instance!.LoadedScenes, s => s.Scene == GameScenes.SaveFailedDialog);
     }
@@ -90,7 +86,7 @@ public class SaveOutcomeTests
         d.playCount = 31;
         t.Clock.Advance(TimeSpan.FromHours(2));
 
-        new SaveFailedDialogManager().OnOpenMailer();
+        SaveFailedDialogManager.OnOpenMailer();
 
         var link = Assert.Single(((Pudo.Engine.RecordingLinkOpener)t.Host.Links).Opened);
         Assert.StartsWith("mailto:help@pudo.test?subject=", link);
