@@ -6,11 +6,5 @@ namespace Pudo.Game.Data;
 public static class AvatarSheet
 {
     public static IReadOnlyList<AvatarData> Rows()
-    {
-        var host = GameHost.Current;
-        var own = host.GetService<IAvatarSheet>();
-        if (own != null) return own.Rows();
-        host.Log.Once("avatar-sheet-missing", LogLevel.Notice, "No AvatarData sheet is available yet: records own only the default items.");
-        return [];
-    }
+        => (GameHost.Current.GetService<IAvatarSheet>() ?? new WorksheetAvatarSheet()).Rows();
 }

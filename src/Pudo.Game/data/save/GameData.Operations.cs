@@ -6,9 +6,6 @@ namespace Pudo.Game.Data;
 // nothing here saves.
 public sealed partial class GameData
 {
-    public const float AdRewardIntervalGachaCoin = 1800f;
-    public const float AdRewardIntervalAvatar = 1200f;
-
     public void AddAvatar(AvatarData avatarData)
     {
         if (avatarIdList.Contains(avatarData.id)) return;
@@ -46,7 +43,7 @@ public sealed partial class GameData
 
     public bool HasShowedPet()
         => avatarIdListShowed.Exists(id => id > 2000)
-        || avatarIdList.Exists(id => id > 2000 && id != DefaultPetId)
+        || avatarIdList.Exists(id => id > 2000 && id != Const.DefaultPetId)
         || eggsAvatarList.Count > 0;
 
     public static int MissionToKey(int id, int stage) => stage + id * 1000;
@@ -76,8 +73,8 @@ public sealed partial class GameData
         float interval;
         switch (type)
         {
-            case AdRewardType.GachaCoin: interval = AdRewardIntervalGachaCoin; break;
-            case AdRewardType.Avatar: interval = AdRewardIntervalAvatar; break;
+            case AdRewardType.GachaCoin: interval = Const.AdRewardIntervalGachaCoin; break;
+            case AdRewardType.Avatar: interval = Const.AdRewardIntervalAvatar; break;
             default: return -1f;
         }
         int i = (int)type;

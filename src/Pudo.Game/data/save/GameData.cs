@@ -12,11 +12,6 @@ namespace Pudo.Game.Data;
 [DataContract(Name = "GameData", Namespace = "")]
 public sealed partial class GameData
 {
-    public const int DefaultAvatarId = 1;
-    public const int DefaultBackgroundId = 1001;
-    public const int DefaultPetId = 2001;
-    public const string GameDataTag = "GameData";
-
     [DataMember(Name = "Data0")] public long beginPlayTime;
     [DataMember(Name = "Data1")] public string? lastPlayedVersion;
     [DataMember(Name = "Data2")] public long lastPlayTime;
@@ -92,16 +87,16 @@ public sealed partial class GameData
         PreDeserialize();
         if (avatarIdList.Count <= 1)
         {
-            avatarIdList.Add(DefaultAvatarId);
-            avatarIdList.Add(DefaultBackgroundId);
+            avatarIdList.Add(Const.DefaultAvatarId);
+            avatarIdList.Add(Const.DefaultBackgroundId);
         }
-        if (!avatarIdList.Contains(DefaultPetId)) avatarIdList.Add(DefaultPetId);
+        if (!avatarIdList.Contains(Const.DefaultPetId)) avatarIdList.Add(Const.DefaultPetId);
         foreach (var row in catalogue)
         {
             if (row.acquisitionCondition == (int)AcquisitionCondition.OwnedAtStart && !avatarIdList.Contains(row.id))
                 avatarIdList.Add(row.id);
         }
         while (lastAdRewardTimeList.Count < (int)AdRewardType.Count) lastAdRewardTimeList.Add(0);
-        if (petId == 0) petId = DefaultPetId;
+        if (petId == 0) petId = Const.DefaultPetId;
     }
 }

@@ -13,7 +13,7 @@ public static class GameDataManager
     public const string DataLoadWarningEvent = "DataLoadWarning";
     public const string DataSaveWarningEvent = "DataSaveWarning";
     private const MirelStorageFilename MainFile = MirelStorageFilename.Main_Data;
-    private const string Tag = GameData.GameDataTag;
+    private const string Tag = Const.GameDataTag;
 
     /// <summary>The run's record cache and what the first save still has to do.</summary>
     public sealed class RecordState
@@ -41,7 +41,7 @@ public static class GameDataManager
             var o = S.AppVersionOverride;
             if (!string.IsNullOrEmpty(o)) return o;
             var v = typeof(GameDataManager).Assembly.GetName().Version;
-            return v == null ? "0.1.0" : v.Major + "." + v.Minor + "." + Math.Max(0, v.Build);
+            return v == null ? Const.DefaultAppVersion : v.Major + "." + v.Minor + "." + Math.Max(0, v.Build);
         }
     }
 
@@ -157,10 +157,10 @@ public static class GameDataManager
             beginPlayTime = now,
             lastPlayedVersion = AppVersion,
             lastPlayTime = now,
-            avatarId = GameData.DefaultAvatarId,
-            backgroundId = GameData.DefaultBackgroundId,
+            avatarId = Const.DefaultAvatarId,
+            backgroundId = Const.DefaultBackgroundId,
             dailyLoginCount = 1,
-            petId = GameData.DefaultPetId,
+            petId = Const.DefaultPetId,
             avatarIdArray = [],
             newAvatarIdArray = [],
             lastAdRewardTimeArray = [],

@@ -12,13 +12,6 @@ public static class SaveFailedDialogManager
     public const string ExceptionMainTag = "ExceptionMain";
     public const string ExceptionBackupTag = "ExceptionBackup";
 
-    /// <summary>The errors of the last failed save, for the dialog scene.</summary>
-    public sealed class Errors
-    {
-        public Exception? ExceptionMain;
-        public Exception? ExceptionBackup;
-    }
-
     public static void ShowDialog(Exception? exceptionMain, Exception? exceptionBackup)
     {
         var host = GameHost.Current;
@@ -31,9 +24,8 @@ public static class SaveFailedDialogManager
                 DialogManager.HideDialog();
                 return;
             }
-            var errors = host.State<Errors>();
-            errors.ExceptionMain = exceptionMain;
-            errors.ExceptionBackup = exceptionBackup;
+            LocalCacheManager.Save(ExceptionMainTag, exceptionMain);
+            LocalCacheManager.Save(ExceptionBackupTag, exceptionBackup);
             TransitionManager.Instance!.LoadSceneAdditive(GameScenes.SaveFailedDialog, SceneType.Default);
         }, DialogCategory.Other);
     }

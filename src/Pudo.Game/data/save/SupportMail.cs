@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Pudo.Engine;
+using Pudo.Game.App;
 
 namespace Pudo.Game.Data;
 
@@ -14,14 +15,14 @@ public static class SupportMail
     public const string LinkFormat = "mailto:{0}?subject={1}&body={2}";
     public const string BodyFormat = "\r\n\r\n\r\n---------Device Info---------\r\nDevice       : {0}\r\nOS           : {1}\r\nVer          : {2}\r\nLanguage     : {3}\r\nData         : {4}/{5}/{6}\r\nInquiry ID   : {7}\r\n--------------------------\r\n";
 
+    private static readonly string[] languageNames = ["Japan", "English", "ChinaCn", "ChinaTw"];
+
     /// <summary>
-    /// What the mail needs from other parts of the game. Localisation sets the subject (interface
-    /// word 100001) and the language name; until then they fall back to plain English and the
-    /// language of the desktop.
+    /// The language layer may set how the language in force is named; until it does, the stored
+    /// choice of the settings, else the desktop's language, names it.
     /// </summary>
     public sealed class Texts
     {
-        public Func<string>? Subject;
         public Func<string>? LanguageName;
     }
 
@@ -42,12 +43,18 @@ public static class SupportMail
         var texts = host.State<Texts>();
         var data = GameDataManager.GameData;
         var inquiry = Guid.NewGuid().ToString("D");
-        var subject = texts.Subject?.Invoke() ?? "Pudo support";
-        var language = texts.LanguageName?.Invoke() ?? DesktopLanguageName();
+        var subject = GameText.UI(Const.MailSubjectId, "Pudo support");
+        var language = texts.LanguageName?.Invoke() ?? LanguageInForce();
         var address = BuildSettings.Current.SupportMail;
         if (!host.Links.Open(Link(address, subject, Body(data, language, inquiry))))
             host.Log.Warning("The support mail could not be opened.");
         data.lastPlayTime = GameData.NowStamp();
+    }
+
+    private static string LanguageInForce()
+    {
+        int stored = MirelStorageManager.LoadOrDefault(MirelStorageFilename.Settings_Data, Const.LanguageDataTypeTag, -1);
+        return stored >= 0 && stored < languageNames.Length ? languageNames[stored] : DesktopLanguageName();
     }
 
     /// <summary>The language the game would pick from the desktop's own (Japan, ChinaCn, ChinaTw, else English).</summary>

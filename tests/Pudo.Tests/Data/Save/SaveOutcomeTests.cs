@@ -66,9 +66,8 @@ public class SaveOutcomeTests
         var dialog = t.Host.Components.FindFirst<SaveFailedDialog>(false);
         Assert.NotNull(dialog);
         Assert.True(DialogManager.isShowing);
-        var errors = t.Host.State<SaveFailedDialogManager.Errors>();
-        Assert.IsAssignableFrom<IOException>(errors.ExceptionMain);
-        Assert.Contains("full", errors.ExceptionBackup!.Message);
+        Assert.IsAssignableFrom<IOException>(LocalCacheManager.Load<Exception?>("ExceptionMain", null));
+        Assert.Contains("full", LocalCacheManager.Load<Exception?>("ExceptionBackup", null)!.Message);
 
         // Closing lets later dialogs through.
         dialog!.Hide();
@@ -84,6 +83,7 @@ public class SaveOutcomeTests
         var t = f.NewHost();
         var d = GameDataManager.GameData;
         d.playCount = 31;
+        MirelStorageManager.Save(MirelStorageFilename.Settings_Data, "LanguageDataType", 2);
         t.Clock.Advance(TimeSpan.FromHours(2));
 
         SaveFailedDialogManager.OnOpenMailer();
@@ -92,7 +92,7 @@ public class SaveOutcomeTests
         Assert.StartsWith("mailto:help@pudo.test?subject=", link);
         var body = Uri.UnescapeDataString(link[(link.IndexOf("&body=") + 6)..]);
         Assert.StartsWith("\r\n\r\n\r\n---------Device Info---------\r\nDevice       : ", body);
-        Assert.Contains("\r\nVer          : 1.2.0\r\n", body);
+        Assert.Contains("\r\nVer          : 1.2.0\r\nLanguage     : ChinaCn\r\n", body);
         Assert.Contains("\r\nData         : " + d.beginPlayTime + "/1.2.0/31\r\n", body);
         Assert.Matches(@"Inquiry ID   : [0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}\r\n--------------------------\r\n$", body);
         Assert.Equal(t.Clock.UtcNow, GameData.StampToUtc(d.lastPlayTime));

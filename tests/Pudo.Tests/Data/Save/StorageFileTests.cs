@@ -131,7 +131,6 @@ public class StorageFileTests
     public void A_host_without_a_data_folder_keeps_its_files_in_memory()
     {
         using var t = new Pudo.Tests.Support.TestHost();
-        t.Host.SetService(new BuildSettings(SaveFixture.Key, ""));
         GameDataManager.GameData.playCount = 3;
         GameDataManager.SaveGameData();
         MirelStorageManager.Reset();
@@ -139,6 +138,9 @@ public class StorageFileTests
         Assert.NotNull(GameDataManager.StringToGameData(MirelStorageManager.Load<string>(F.Main_Data, "GameData")));
         Assert.True(MirelStorageManager.ExistsBackup(F.Main_Data, "GameData"));
         Assert.Equal(0, t.Host.Log.Warnings);
+        // With no sheet of its own the repair read the game's shipped AvatarData worksheet.
+        Assert.Equal(new[] { 1, 1001, 2001 }, GameDataManager.GameData.avatarIdList.Take(3));
+        Assert.Equal(0, t.Host.Log.Errors);
     }
 
     [Fact]
@@ -150,7 +152,6 @@ public class StorageFileTests
             void Run(Action body)
             {
                 using var t = new Pudo.Tests.Support.TestHost(dataDir: dir);
-                t.Host.SetService(new BuildSettings(SaveFixture.Key, ""));
                 body();
                 t.Frame();
             }
