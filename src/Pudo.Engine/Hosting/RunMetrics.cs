@@ -17,8 +17,8 @@ public sealed class RunMetrics
     internal RunMetrics(GameHost host) { this.host = host; }
 
     public bool Enabled { get; set; } = true;
-    public List<double> UpdateMs { get; } = new();
-    public List<double> DrawMs { get; } = new();
+    public FrameTimeStats UpdateMs { get; } = new();
+    public FrameTimeStats DrawMs { get; } = new();
     /// <summary>Set by a backend that measures draw time itself (window mode, excluding present).</summary>
     public double? BackendDrawMs { get; set; }
 
@@ -26,6 +26,13 @@ public sealed class RunMetrics
     public Dictionary<string, SceneLoadStat> SceneLoads { get; } = new(StringComparer.Ordinal);
     public List<SceneEventRecord> SceneEvents { get; } = new();
     public int GcCount { get; private set; }
+
+    /// <summary>Stopwatch timestamps of the first frame's start and the last frame's end (0 before any).</summary>
+    public long FirstFrameStart { get; private set; }
+    public long LastFrameEnd { get; private set; }
+
+    /// <summary>Real seconds from the start of the first frame to the end of the last.</summary>
+    public double WallSeconds => FirstFrameStart == 0 || LastFrameEnd < FirstFrameStart ? 0 : Stopwatch.GetElapsedTime(FirstFrameStart, LastFrameEnd).TotalSeconds;
     public double GcMaxMs { get; private set; }
 
     /// <summary>The game names the frame's allocation set ("title", "round"), or null for none.</summary>
@@ -36,6 +43,8 @@ public sealed class RunMetrics
         if (!Enabled) return;
         sceneOpsThisFrame = 0;
         frameStartAlloc = GC.GetAllocatedBytesForCurrentThread();
+        long now = Stopwatch.GetTimestamp();
+        if (FirstFrameStart == 0) FirstFrameStart = now;
         frameWatch.Restart();
     }
 
@@ -52,7 +61,8 @@ public sealed class RunMetrics
         double draw = BackendDrawMs ?? frameWatch.Elapsed.TotalMilliseconds;
         BackendDrawMs = null;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - frameStartAlloc;
-        // Bookkeeping below may allocate (list growth); it is outside the measured span.
+        LastFrameEnd = Stopwatch.GetTimestamp();
+        // Bookkeeping below may allocate (a new category); it is outside the measured span.
         UpdateMs.Add(updateMs);
         DrawMs.Add(draw);
         Alloc["all"].Add(bytes);

@@ -1,0 +1,17 @@
+namespace Pudo.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class RunOptions
+{
+    public bool Headless { get; set; }
+    public long? Frames { get; set; }
+    public int? Seed { get; set; }
+    /// <summary>The wall clock's start (UTC), when given.</summary>
+    public DateTime? Clock { get; set; }
+    public string? DataDir { get; set; }
+    public string? InputFile { get; set; }
+    public string? Screenshot { get; set; }
+    public bool Uncapped { get; set; }
+    public string? Report { get; set; }
+    public bool Help { get; set; }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Rectangle = Raylib_cs.Rectangle;
+using RColor = Raylib_cs.Color;
+
+namespace Pudo.Engine.Raylib;
+
+/// <summary>
+/// Draws a frame's draw list: world items through the camera (y up, half the window's height
+/// is the camera's size), interface and overlay items in the 540×960 reference space scaled
+/// into the play area, clipping by scissor, then the fade. Everything is drawn premultiplied.
+/// </summary>
+internal sealed class DrawRenderer
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly TextureCache textures;
+    private readonly FontService fonts;
+    private readonly TextLayout layout = new();
+
+    private float width, height, ppu, camX, camY, camRot, camCos = 1, camSin, ui, playX, playY;
+    private bool clipOn;
+    private Vector4 clip;
+
+    public DrawRenderer(TextureCache textures, FontService fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    /// <summary>Queues the glyphs of every text in the list and rasterises the missing ones.</summary>
+    public void PrepareText(DrawList list)
+    {
+        var items = CollectionsMarshal.AsSpan(list.Items);
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].Kind == DrawKind.Text) fonts.Queue(items[i].Text, fonts.StyleOf(items[i].Font));
+        fonts.Flush();
+        fonts.UploadAtlas();
+    }
+
+    public void Draw(DrawList list, ScreenState screen)
+    {
+        width = screen.Width;
+        height = screen.Height;
+        ppu = height / (2f * MathF.Max(1e-4f, list.CameraSize));
+        camX = list.CameraPosition.X;
+        camY = list.CameraPosition.Y;
+        camRot = list.CameraRotation;
+        float r = -camRot * MathF.PI / 180f;
+        camCos = MathF.Cos(r);
+        camSin = MathF.Sin(r);
+        ui = screen.UiScale;
+        playX = screen.PlayX;
+        playY = screen.PlayY;
+        textures.BeginFrame();
+
+        var items = CollectionsMarshal.AsSpan(list.Items);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            SetClip(it.Space != DrawSpace.World && it.HasClip, it.Clip);
+            switch (it.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(in it); break;
+                case DrawKind.Rect: DrawRect(in it); break;
+                case DrawKind.Text: DrawText(in it); break;
+            }
+        }
+        SetClip(false, default);
+        DrawFade(list);
+    }
+
+    private void SetClip(bool on, Vector4 c)
+    {
+        if (on == clipOn && (!on || c == clip)) return;
+        if (clipOn) EndScissorMode();
+        clipOn = on;
+        clip = c;
+        if (!on) return;
+        int x = (int)MathF.Floor(c.X * ui + playX), y = (int)MathF.Floor(c.Y * ui + playY);
+        int x1 = (int)MathF.Ceiling((c.X + c.Z) * ui + playX), y1 = (int)MathF.Ceiling((c.Y + c.W) * ui + playY);
+        BeginScissorMode(x, y, Math.Max(0, x1 - x), Math.Max(0, y1 - y));
+    }
+
+    /// <summary>Window position, pixel size, pivot offset and turn (clockwise degrees on screen) of an item.</summary>
+    private void Place(in DrawItem it, out Vector2 pos, out Vector2 size, out Vector2 origin, out float rotation, out bool flipX, out bool flipY)
+    {
+        flipX = it.FlipX;
+        flipY = it.FlipY;
+        var pivot = it.Pivot;
+        if (it.Size.X < 0) { flipX = !flipX; pivot.X = 1 - pivot.X; }
+        if (it.Size.Y < 0) { flipY = !flipY; pivot.Y = 1 - pivot.Y; }
+        if (it.Space == DrawSpace.World)
+        {
+            float rx = it.Position.X - camX, ry = it.Position.Y - camY;
+            if (camRot != 0) { float t = rx * camCos - ry * camSin; ry = rx * camSin + ry * camCos; rx = t; }
+            pos = new Vector2(width / 2f + rx * ppu, height / 2f - ry * ppu);
+            size = new Vector2(MathF.Abs(it.Size.X) * ppu, MathF.Abs(it.Size.Y) * ppu);
+            // World pivots count from the bottom left.
+            origin = new Vector2(pivot.X * size.X, (1 - pivot.Y) * size.Y);
+            rotation = -(it.Rotation - camRot);
+        }
+        else
+        {
+            pos = new Vector2(it.Position.X * ui + playX, it.Position.Y * ui + playY);
+            size = new Vector2(MathF.Abs(it.Size.X) * ui, MathF.Abs(it.Size.Y) * ui);
+            origin = new Vector2(pivot.X * size.X, pivot.Y * size.Y);
+            rotation = -it.Rotation;
+        }
+    }
+
+    private void DrawSprite(in DrawItem it)
+    {
+        var s = it.Sprite;
+        if (s == null || it.Tint.a <= 0) return;
+        Place(in it, out var pos, out var size, out var origin, out float rot, out bool fx, out bool fy);
+        if (size.X <= 0 || size.Y <= 0) return;
+        var tex = textures.Get(s.Image);
+        var src = new Rectangle(s.X, s.Y, fx ? -s.Width : s.Width, fy ? -s.Height : s.Height);
+        DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, size.X, size.Y), origin, rot, Premultiply(it.Tint));
+    }
+
+    private void DrawRect(in DrawItem it)
+    {
+        if (it.Tint.a <= 0) return;
+        Place(in it, out var pos, out var size, out var origin, out float rot, out _, out _);
+        if (size.X <= 0 || size.Y <= 0) return;
+        DrawRectanglePro(new Rectangle(pos.X, pos.Y, size.X, size.Y), origin, rot, Premultiply(it.Tint));
+    }
+
+    private void DrawText(in DrawItem it)
+    {
+        var text = it.Text;
+        if (string.IsNullOrEmpty(text) || it.Tint.a <= 0) return;
+        Place(in it, out var anchor, out var box, out var origin, out float rot, out _, out _);
+        float unit = it.Space == DrawSpace.World ? ppu : ui;
+        float px = it.FontSize * unit;
+        if (px < 1f) return;
+        int style = fonts.StyleOf(it.Font);
+        layout.Layout(text, style, px, box.X, it.Wrap, fonts);
+
+        float total = layout.Height(px);
+        float top = it.Align switch
+        {
+            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0,
+            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => box.Y - total,
+            _ => (box.Y - total) / 2f,
+        };
+        float rad = rot * MathF.PI / 180f;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+
+        float outline = it.OutlineWidth * unit;
+        if (outline > 0.25f && it.Outline.a > 0)
+        {
+            var oc = Premultiply(it.Outline.WithAlpha(it.Outline.a * it.Tint.a));
+            foreach (var d in OutlineDirections)
+                DrawLines(text, style, px, box.X, top, it.Align, anchor, origin - d * outline, cos, sin, rot, oc);
+        }
+        DrawLines(text, style, px, box.X, top, it.Align, anchor, origin, cos, sin, rot, Premultiply(it.Tint));
+    }
+
+    private void DrawLines(string text, int style, float px, float boxWidth, float top, TextAlign align, Vector2 anchor, Vector2 origin,
+                           float cos, float sin, float rot, RColor tint)
+    {
+        var span = text.AsSpan();
+        var lines = layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            float x = align switch
+            {
+                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => boxWidth - line.Width,
+                _ => (boxWidth - line.Width) / 2f,
+            };
+            float y = top + l * px * TextLayout.LineSpacing;
+            int i = line.Start;
+            while (i < line.End)
+            {
+                Rune.DecodeFromUtf16(span[i..], out var rune, out int n);
+                i += n;
+                if (!fonts.TryGet(style, rune.Value, out var g)) continue;
+                float k = px * g.Scale;
+                if (g.HasImage)
+                {
+                    // The glyph's corner in the text box, then turned about the item's anchor.
+                    float lx = x + g.OffsetX * k - origin.X, ly = y + g.OffsetY * k - origin.Y;
+                    var at = new Vector2(anchor.X + lx * cos - ly * sin, anchor.Y + lx * sin + ly * cos);
+                    DrawTexturePro(fonts.Atlas.Texture(g.Page), g.Source,
+                        new Rectangle(at.X, at.Y, g.Source.Width * k, g.Source.Height * k), Vector2.Zero, rot, tint);
+                }
+                x += g.Advance * k;
+            }
+        }
+    }
+
+    private void DrawFade(DrawList list)
+    {
+        if (list.FadeAlpha <= 0) return;
+        var c = list.FadeColor;
+        var tint = Premultiply(c.WithAlpha(Math.Clamp(list.FadeAlpha, 0, 1) * c.a));
+        if (list.FadeSprite is Sprite s)
+        {
+            var tex = textures.Get(s.Image);
+            DrawTexturePro(tex, new Rectangle(s.X, s.Y, s.Width, s.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
+        }
+        else
+        {
+            DrawRectangleRec(new Rectangle(0, 0, width, height), tint);
+        }
+    }
+
+    public static RColor Premultiply(Engine.Color c)
+    {
+        float a = Math.Clamp(c.a, 0, 1);
+        return new RColor(
+            (byte)Math.Clamp(MathF.Round(c.r * a * 255), 0, 255),
+            (byte)Math.Clamp(MathF.Round(c.g * a * 255), 0, 255),
+            (byte)Math.Clamp(MathF.Round(c.b * a * 255), 0, 255),
+            (byte)MathF.Round(a * 255));
+    }
+}

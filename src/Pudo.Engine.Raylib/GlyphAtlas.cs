@@ -1,0 +1,125 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RImage = Raylib_cs.Image;
+
+namespace Pudo.Engine.Raylib;
+
+/// <summary>
+/// Pages of packed glyph bitmaps (premultiplied white: grey and alpha both the coverage), packed
+/// on shelves with room around each glyph so mipmaps do not bleed. Pages are uploaded when
+/// glyphs were added, never per frame.
+/// </summary>
+internal sealed unsafe class GlyphAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int Padding = 3;
+
+    private readonly List<Page> pages = new();
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Finds room for a w×h bitmap; a new page when the others are full.</summary>
+    public (int Page, int X, int Y) Place(int w, int h)
+    {
+        w = Math.Min(w, PageSize - 2 * Padding);
+        h = Math.Min(h, PageSize - 2 * Padding);
+        for (int p = 0; p < pages.Count; p++)
+            if (pages[p].TryPlace(w, h, out int x, out int y)) return (p, x, y);
+        var page = new Page();
+        pages.Add(page);
+        page.TryPlace(w, h, out int nx, out int ny);
+        return (pages.Count - 1, nx, ny);
+    }
+
+    /// <summary>Copies coverage from a glyph bitmap (1 or 2 bytes a pixel; coverage at alphaOffset).</summary>
+    public void Blit(int page, int x, int y, int w, int h, byte* src, int srcWidth, int bytesPerPixel, int alphaOffset)
+    {
+        var pg = pages[page];
+        for (int row = 0; row < h; row++)
+        {
+            byte* s = src + (row * srcWidth) * bytesPerPixel + alphaOffset;
+            int d = ((y + row) * PageSize + x) * 2;
+            for (int col = 0; col < w; col++)
+            {
+                byte a = s[col * bytesPerPixel];
+                pg.Pixels[d++] = a;
+                pg.Pixels[d++] = a;
+            }
+        }
+        pg.Dirty = true;
+    }
+
+    /// <summary>Sends changed pages to the GPU.</summary>
+    public void Upload()
+    {
+        foreach (var pg in pages)
+        {
+            if (!pg.Dirty) continue;
+            pg.Dirty = false;
+            if (pg.Texture.Id == 0)
+            {
+                fixed (byte* p = pg.Pixels)
+                {
+                    var img = new RImage { Data = p, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                    pg.Texture = LoadTextureFromImage(img);
+                }
+            }
+            else
+            {
+                UpdateTexture(pg.Texture, pg.Pixels);
+            }
+            GenTextureMipmaps(ref pg.Texture);
+            SetTextureFilter(pg.Texture, TextureFilter.Trilinear);
+        }
+    }
+
+    public Texture2D Texture(int page) => pages[page].Texture;
+
+    public void Dispose()
+    {
+        foreach (var pg in pages)
+            if (pg.Texture.Id != 0) UnloadTexture(pg.Texture);
+        pages.Clear();
+    }
+
+    private sealed class Page
+    {
+        public readonly byte[] Pixels = new byte[PageSize * PageSize * 2];
+        public Texture2D Texture;
+        public bool Dirty;
+        private readonly List<Shelf> shelves = new();
+        private int nextY = Padding;
+
+        public bool TryPlace(int w, int h, out int x, out int y)
+        {
+            for (int i = 0; i < shelves.Count; i++)
+            {
+                var s = shelves[i];
+                // A shelf takes glyphs of about its height, so short glyphs do not waste tall rows.
+                if (h <= s.Height && h * 4 >= s.Height * 3 && s.X + w + Padding <= PageSize)
+                {
+                    x = s.X; y = s.Y;
+                    s.X += w + 2 * Padding;
+                    shelves[i] = s;
+                    return true;
+                }
+            }
+            int shelfHeight = Math.Min(PageSize - 2 * Padding, (h + 7) / 8 * 8);
+            if (nextY + shelfHeight + Padding <= PageSize)
+            {
+                var s = new Shelf { Y = nextY, Height = shelfHeight, X = Padding + w + 2 * Padding };
+                shelves.Add(s);
+                x = Padding; y = nextY;
+                nextY += shelfHeight + 2 * Padding;
+                return true;
+            }
+            x = y = 0;
+            return false;
+        }
+    }
+
+    private struct Shelf
+    {
+        public int Y, Height, X;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Pudo.Engine.Raylib;
+
+/// <summary>
+/// The sound device. Effects are sounds made from the clip's samples, each voice an alias of the
+/// clip's sound so one effect can play several times at once; looping voices are streams of the
+/// clip, which loop without a gap. Without a device the game runs silent (one note in the log).
+/// </summary>
+public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<AudioClip, ClipData> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> voices = new();
+    private bool paused;
+    private bool open;
+
+    private RaylibAudioOutput(bool available)
+    {
+        Available = available;
+        open = available;
+    }
+
+    public bool Available { get; }
+
+    /// <summary>Opens the default device; a silent output (and one note) when there is none.</summary>
+    public static RaylibAudioOutput Open(Log log)
+    {
+        AlsaQuiet.Install();
+        InitAudioDevice();
+        if (IsAudioDeviceReady()) return new RaylibAudioOutput(true);
+        log.Once("audio:none", LogLevel.Notice, "No audio device: the game runs silent.");
+        return new RaylibAudioOutput(false);
+    }
+
+    public void Start(int voice, AudioClip clip, float volume, bool loop, float pitch)
+    {
+        if (!open || clip.Samples.Length == 0) return;
+        Stop(voice);
+        var data = ClipOf(clip);
+        var v = new Voice { Clip = data, Loop = loop };
+        if (loop)
+        {
+            fixed (byte* ext = ".wav\0"u8)
+                v.Music = LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data.Wav, data.WavLength);
+            if (!IsMusicValid(v.Music)) return;
+            v.Music.Looping = true;
+            SetMusicVolume(v.Music, volume);
+            SetMusicPitch(v.Music, pitch);
+            PlayMusicStream(v.Music);
+        }
+        else
+        {
+            v.Sound = data.FreeAliases.Count > 0 ? data.FreeAliases.Pop() : LoadSoundAlias(data.Sound);
+            SetSoundVolume(v.Sound, volume);
+            SetSoundPitch(v.Sound, pitch);
+            PlaySound(v.Sound);
+        }
+        if (paused) PauseVoice(v, true);
+        voices[voice] = v;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.Remove(voice, out var v)) return;
+        if (v.Loop)
+        {
+            StopMusicStream(v.Music);
+            UnloadMusicStream(v.Music);
+        }
+        else
+        {
+            StopSound(v.Sound);
+            v.Clip.FreeAliases.Push(v.Sound);
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        if (v.Loop) SetMusicVolume(v.Music, volume); else SetSoundVolume(v.Sound, volume);
+    }
+
+    public void Pause(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        foreach (var v in voices.Values) PauseVoice(v, value);
+    }
+
+    public void Update()
+    {
+        if (!open || paused) return;
+        foreach (var v in voices.Values)
+            if (v.Loop) UpdateMusicStream(v.Music);
+    }
+
+    private static void PauseVoice(Voice v, bool value)
+    {
+        if (v.Loop) { if (value) PauseMusicStream(v.Music); else ResumeMusicStream(v.Music); }
+        else { if (value) PauseSound(v.Sound); else ResumeSound(v.Sound); }
+    }
+
+    private ClipData ClipOf(AudioClip clip)
+    {
+        if (clips.TryGetValue(clip, out var d)) return d;
+        d = new ClipData();
+        fixed (float* s = clip.Samples)
+        {
+            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = s };
+            d.Sound = LoadSoundFromWave(wave);
+        }
+        // The stream reads its WAV from memory for as long as it plays, so it lives in native memory.
+        var wav = EncodeWav(clip.Samples, clip.SampleRate);
+        d.Wav = NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(d.Wav, wav.Length));
+        d.WavLength = wav.Length;
+        clips[clip] = d;
+        return d;
+    }
+
+    /// <summary>A 16-bit mono PCM WAV file of the samples.</summary>
+    public static byte[] EncodeWav(float[] samples, int sampleRate)
+    {
+        int dataBytes = samples.Length * 2;
+        var b = new byte[44 + dataBytes];
+        var w = new BinaryWriter(new MemoryStream(b));
+        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(sampleRate); w.Write(sampleRate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(dataBytes);
+        foreach (float s in samples) w.Write((short)Math.Clamp(MathF.Round(s * 32767f), -32768, 32767));
+        w.Flush();
+        return b;
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        foreach (var id in voices.Keys.ToList()) Stop(id);
+        foreach (var d in clips.Values)
+        {
+            while (d.FreeAliases.Count > 0) UnloadSoundAlias(d.FreeAliases.Pop());
+            UnloadSound(d.Sound);
+            NativeMemory.Free(d.Wav);
+        }
+        clips.Clear();
+        CloseAudioDevice();
+        open = false;
+    }
+
+    private sealed class ClipData
+    {
+        public Sound Sound;
+        public readonly Stack<Sound> FreeAliases = new();
+        public void* Wav;
+        public int WavLength;
+    }
+
+    private sealed class Voice
+    {
+        public ClipData Clip = null!;
+        public bool Loop;
+        public Sound Sound;
+        public Music Music;
+    }
+}

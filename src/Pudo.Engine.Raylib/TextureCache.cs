@@ -1,0 +1,93 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RImage = Raylib_cs.Image;
+
+namespace Pudo.Engine.Raylib;
+
+/// <summary>
+/// Textures of the painted images, uploaded the first time an image is drawn and again when
+/// its version changes. Premultiplied, so soft edges blend without dark fringes. Textures not
+/// drawn for a while are let go (the image is uploaded again if it comes back).
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const long EvictAfterFrames = 1800;
+    private readonly Dictionary<PixelImage, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PixelImage> evict = new();
+    private long frame;
+
+    public int Count => entries.Count;
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 600 != 0 || entries.Count == 0) return;
+        evict.Clear();
+        foreach (var (img, e) in entries)
+            if (frame - e.LastUsed > EvictAfterFrames) evict.Add(img);
+        foreach (var img in evict)
+        {
+            UnloadTexture(entries[img].Texture);
+            entries.Remove(img);
+        }
+        evict.Clear();
+    }
+
+    public Texture2D Get(PixelImage image)
+    {
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
+        if (!Unsafe.IsNullRef(ref e))
+        {
+            if (e.Version != image.Version)
+            {
+                UpdateTexture(e.Texture, Premultiplied(image));
+                GenTextureMipmaps(ref e.Texture);
+                e.Version = image.Version;
+            }
+            e.LastUsed = frame;
+            return e.Texture;
+        }
+        var pixels = Premultiplied(image);
+        Texture2D tex;
+        fixed (byte* p = pixels)
+        {
+            var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = LoadTextureFromImage(img);
+        }
+        GenTextureMipmaps(ref tex);
+        SetTextureFilter(tex, TextureFilter.Trilinear);
+        SetTextureWrap(tex, TextureWrap.Clamp);
+        entries[image] = new Entry { Texture = tex, Version = image.Version, LastUsed = frame };
+        return tex;
+    }
+
+    private static byte[] Premultiplied(PixelImage image)
+    {
+        var src = image.Pixels;
+        var dst = new byte[src.Length];
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            int a = src[i + 3];
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
+        }
+        return dst;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) UnloadTexture(e.Texture);
+        entries.Clear();
+    }
+
+    private struct Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsed;
+    }
+}
