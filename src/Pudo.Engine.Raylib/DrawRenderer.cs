@@ -160,8 +160,15 @@ internal sealed class DrawRenderer
         if (outline > 0.25f && it.Outline.a > 0)
         {
             var oc = Premultiply(it.Outline.WithAlpha(it.Outline.a * it.Tint.a));
-            foreach (var d in OutlineDirections)
-                DrawLines(text, style, px, box.X, top, it.Align, anchor, origin - d * outline, cos, sin, rot, oc);
+            // The eight offsets at the full width; a thick outline gets a second ring at half
+            // width so its corners do not show steps.
+            int rings = outline > 2.5f ? 2 : 1;
+            for (int ring = 1; ring <= rings; ring++)
+            {
+                float w = outline * ring / rings;
+                foreach (var d in OutlineDirections)
+                    DrawLines(text, style, px, box.X, top, it.Align, anchor, origin - d * w, cos, sin, rot, oc);
+            }
         }
         DrawLines(text, style, px, box.X, top, it.Align, anchor, origin, cos, sin, rot, Premultiply(it.Tint));
     }

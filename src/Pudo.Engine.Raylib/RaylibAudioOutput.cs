@@ -39,16 +39,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!open || clip.Samples.Length == 0) return;
         Stop(voice);
         var data = ClipOf(clip);
-        var v = new Voice { Clip = data, Loop = loop };
+        var v = new Voice { Clip = data, Loop = loop, Volume = volume, Pitch = pitch };
         if (loop)
         {
-            fixed (byte* ext = ".wav\0"u8)
-                v.Music = LoadMusicStreamFromMemory((sbyte*)ext, (byte*)data.Wav, data.WavLength);
-            if (!IsMusicValid(v.Music)) return;
-            v.Music.Looping = true;
-            SetMusicVolume(v.Music, volume);
-            SetMusicPitch(v.Music, pitch);
-            PlayMusicStream(v.Music);
+            if (!StartStream(v, looping: true, 0)) return;
         }
         else
         {
@@ -57,14 +51,49 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             SetSoundPitch(v.Sound, pitch);
             PlaySound(v.Sound);
         }
-        if (paused) PauseVoice(v, true);
         voices[voice] = v;
+        Apply(v);
+    }
+
+    private static bool StartStream(Voice v, bool looping, float at)
+    {
+        fixed (byte* ext = ".wav\0"u8)
+            v.Music = LoadMusicStreamFromMemory((sbyte*)ext, (byte*)v.Clip.Wav, v.Clip.WavLength);
+        if (!IsMusicValid(v.Music)) return false;
+        v.Streamed = true;
+        v.Music.Looping = looping;
+        SetMusicVolume(v.Music, v.Volume);
+        SetMusicPitch(v.Music, v.Pitch);
+        PlayMusicStream(v.Music);
+        if (at > 0) SeekMusicStream(v.Music, at);
+        return true;
+    }
+
+    public void PauseVoice(int voice, bool held)
+    {
+        if (!voices.TryGetValue(voice, out var v) || v.Held == held) return;
+        v.Held = held;
+        Apply(v);
+    }
+
+    /// <summary>Effects cannot seek, so a sought effect goes on as a stream from that point.</summary>
+    public void Seek(int voice, float seconds)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        seconds = Math.Max(0, seconds);
+        if (v.Streamed) { SeekMusicStream(v.Music, seconds); return; }
+        StopSound(v.Sound);
+        v.Clip.FreeAliases.Push(v.Sound);
+        v.Sound = default;
+        if (!StartStream(v, looping: false, seconds)) { voices.Remove(voice); return; }
+        v.PausedNow = false;
+        Apply(v);
     }
 
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var v)) return;
-        if (v.Loop)
+        if (v.Streamed)
         {
             StopMusicStream(v.Music);
             UnloadMusicStream(v.Music);
@@ -79,27 +108,32 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (!voices.TryGetValue(voice, out var v)) return;
-        if (v.Loop) SetMusicVolume(v.Music, volume); else SetSoundVolume(v.Sound, volume);
+        v.Volume = volume;
+        if (v.Streamed) SetMusicVolume(v.Music, volume); else SetSoundVolume(v.Sound, volume);
     }
 
     public void Pause(bool value)
     {
         if (paused == value) return;
         paused = value;
-        foreach (var v in voices.Values) PauseVoice(v, value);
+        foreach (var v in voices.Values) Apply(v);
     }
 
     public void Update()
     {
         if (!open || paused) return;
         foreach (var v in voices.Values)
-            if (v.Loop) UpdateMusicStream(v.Music);
+            if (v.Streamed && !v.PausedNow) UpdateMusicStream(v.Music);
     }
 
-    private static void PauseVoice(Voice v, bool value)
+    // A voice sounds unless the app is paused or the voice itself is held.
+    private void Apply(Voice v)
     {
-        if (v.Loop) { if (value) PauseMusicStream(v.Music); else ResumeMusicStream(v.Music); }
-        else { if (value) PauseSound(v.Sound); else ResumeSound(v.Sound); }
+        bool pause = paused || v.Held;
+        if (pause == v.PausedNow) return;
+        v.PausedNow = pause;
+        if (v.Streamed) { if (pause) PauseMusicStream(v.Music); else ResumeMusicStream(v.Music); }
+        else { if (pause) PauseSound(v.Sound); else ResumeSound(v.Sound); }
     }
 
     private ClipData ClipOf(AudioClip clip)
@@ -161,6 +195,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         public ClipData Clip = null!;
         public bool Loop;
+        public bool Streamed;
+        public bool Held;
+        public bool PausedNow;
+        public float Volume;
+        public float Pitch;
         public Sound Sound;
         public Music Music;
     }

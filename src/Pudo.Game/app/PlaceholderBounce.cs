@@ -12,11 +12,19 @@ public sealed class PlaceholderBounce : Component
 
     protected internal override void Start() => rest = Transform.LocalPosition;
 
+    /// <summary>Jumps, unless already in the air.</summary>
+    public void Hop()
+    {
+        if (height > 0) return;
+        velocity = 7f;
+        squash = 0.25f;
+    }
+
     protected internal override void Update()
     {
         float dt = Host.Time.DeltaTime;
         phase += dt * 2.4f;
-        if (Host.Input.PlayAreaTap && height <= 0) { velocity = 7f; squash = 0.25f; }
+        if (Host.Input.PlayAreaTap) Hop();
         if (height > 0 || velocity > 0)
         {
             velocity -= 22f * dt;

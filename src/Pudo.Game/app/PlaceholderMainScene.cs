@@ -42,6 +42,7 @@ public static class PlaceholderMainScene
         hill.Size = new Vector2(28f, 4.6f);
 
         // A short stack, the top block alive.
+        PlaceholderBounce? top = null;
         float y = -3.6f;
         int[] colours = [3, 1, 2];
         for (int i = 0; i < colours.Length; i++)
@@ -50,8 +51,8 @@ public static class PlaceholderMainScene
             y += 1.55f;
             if (i == colours.Length - 1)
             {
-                block.SceneObject.AddComponent<PlaceholderBounce>().phase = Random.Range(0f, 6.28f);
-                block.Transform.LocalScale = Vector3.One;
+                top = block.SceneObject.AddComponent<PlaceholderBounce>();
+                top.phase = Random.Range(0f, 6.28f);
             }
         }
 
@@ -74,6 +75,18 @@ public static class PlaceholderMainScene
         hint.Box = new Vector2(5f, 0.6f);
         hint.Color = Color.FromBytes(120, 86, 110);
         hint.SortingLayerName = "Front";
+
+        // The button takes its own presses: a tap on it never reaches the play area.
+        var canvas = UiFactory.Canvas();
+        var safe = UiFactory.SafeArea(canvas.Transform);
+        var count = UiFactory.Text(safe, "", 26, UiAnchor.Top, new Vector2(0, -40), new Vector2(400, 44), Color.FromBytes(120, 86, 110));
+        int presses = 0;
+        UiFactory.Button(safe, "Hop!", () =>
+        {
+            top?.Hop();
+            presses++;
+            count.Value = "Hops: " + presses;
+        }, UiAnchor.BottomRight, new Vector2(-18, 34), new Vector2(140, 72), UiPalette.Pink, name: "HopButton");
     }
 
     private static SpriteRenderer Sprite(string name, Sprite? sprite, Vector3 at, string layer, int order)
