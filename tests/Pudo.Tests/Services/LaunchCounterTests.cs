@@ -27,7 +27,6 @@ public class LaunchCounterTests
         Assert.True(VantorLaunch.IsNewUser);
         Assert.Equal(1, EncryptedPrefs.GetInt(VantorLaunch.LeaderboardRedKey));
         EncryptedPrefs.SetInt(VantorLaunch.LeaderboardRedKey, 0);   // the player looked
-        f.Run.Frame();
 
         var run = Launch(f, day1.AddHours(5));                       // same day
         Assert.Equal((2, 1), (VantorLaunch.LaunchCount, VantorLaunch.LoginCount));

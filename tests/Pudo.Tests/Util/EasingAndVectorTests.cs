@@ -45,6 +45,11 @@ public class EasingAndVectorTests
         Assert.Equal(1f, Easing.Smooth10(0f));
         Assert.Equal(0f, Easing.Smooth10(1f));
         Assert.Equal(0.6f, EasingType.Linear.Evaluate(0.6f));
+
+        var curve = new Pudo.Engine.Curve(0, 1).To(0.2f, 1.4f).To(0.5f, -0.3f).To(1, 0);
+        Assert.Equal(1.4f, curve.GetMax());
+        Assert.Equal(-0.3f, curve.GetMin());
+        Assert.Equal(0f, new Pudo.Engine.Curve().GetMax());
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Pudo.Game.Data;
 /// <summary>
 /// A key → int32, float or text store kept in one file of the data folder. A set value is seen
 /// by the next get at once; changes reach the disk on <see cref="Save"/> and, so that nothing is
-/// lost when the app is closed or suspended, at the end of any frame that made them. Every
-/// write is atomic. A file that cannot be read as a store is moved aside as
+/// lost when the app is closed or suspended, at the end of any frame that made them, or at once
+/// when made between frames (start-up, pause, quit and shutdown run there). Every write is atomic. A file that cannot be read as a store is moved aside as
 /// "&lt;name&gt;.bad-&lt;UTC stamp&gt;", logged, and the store starts empty. A host with no data
 /// folder keeps its store in memory.
 /// </summary>
@@ -100,7 +100,9 @@ public abstract class PreferenceStore : IPlainPreferences, IFrameSystem
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) { changed.Remove(key); dirty = true; }
+        if (!values.Remove(key)) return;
+        changed.Remove(key);
+        Changed();
     }
 
     public void DeleteAll()
@@ -108,7 +110,7 @@ public abstract class PreferenceStore : IPlainPreferences, IFrameSystem
         if (values.Count == 0) return;
         values.Clear();
         changed.Clear();
-        dirty = true;
+        Changed();
     }
 
     /// <summary>Every stored key, in ordinal order.</summary>
@@ -120,7 +122,14 @@ public abstract class PreferenceStore : IPlainPreferences, IFrameSystem
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         changed.Add(key);
+        Changed();
+    }
+
+    private void Changed()
+    {
         dirty = true;
+        // No frame end is coming to write this change (it may be the run's last).
+        if (!host.InFrame) Save();
     }
 
     /// <summary>Writes the store now when it has changes (atomically). Never throws; a failure is logged and retried.</summary>

@@ -101,6 +101,42 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void Changes_in_a_frame_are_written_at_its_end_and_changes_between_frames_at_once()
+    {
+        using var f = new StoreFolder();
+        var run = f.NewRun();
+        var file = f.PathOf(PlainPreferenceStore.DefaultFileName);
+        var probe = new SceneObject("Probe").AddComponent<SetsInUpdate>();
+        run.Frame();
+        Assert.True(probe.SawNoFileYet);               // not written mid-frame...
+        Assert.Contains("inFrame", File.ReadAllText(file)); // ...but by the frame's end
+
+        // Shutdown runs outside any frame: what the quitting code stores is not lost.
+        probe.SetOnQuit = true;
+        run.Host.Shutdown();
+        f.NewRun();
+        Assert.Equal(1, PlainPrefs.GetInt("onQuit"));
+    }
+
+    private sealed class SetsInUpdate : Component
+    {
+        public bool SawNoFileYet;
+        public bool SetOnQuit;
+
+        protected internal override void Update()
+        {
+            if (PlainPrefs.HasKey("inFrame")) return;
+            PlainPrefs.SetInt("inFrame", 1);
+            SawNoFileYet = !File.Exists(PlainPrefs.Store.FilePath!);
+        }
+
+        protected internal override void OnApplicationQuit()
+        {
+            if (SetOnQuit) PlainPrefs.SetInt("onQuit", 1);
+        }
+    }
+
+    [Fact]
     public void A_plain_file_written_by_hand_is_read()
     {
         using var f = new StoreFolder();
