@@ -11,5 +11,14 @@ public static class WorksheetCatalog
         [Const.AvatarDataSheet] = typeof(AvatarData),
         [Const.SpawnSetDataSheet] = typeof(SpawnSetData),
         [Const.SpawnDataSheet] = typeof(SpawnData),
+        [Const.LangJapanDataSheet] = typeof(Lang.LanguageData),
+        [Const.LangEnglishDataSheet] = typeof(Lang.LanguageData),
+        [Const.LangChineseSimplifiedDataSheet] = typeof(Lang.LanguageData),
+        [Const.LangChineseTraditionaldDataSheet] = typeof(Lang.LanguageData),
+        [Const.UILangJapanDataSheet] = typeof(Lang.LanguageData),
+        [Const.UILangEnglishDataSheet] = typeof(Lang.LanguageData),
+        [Const.UILangChineseSimplifiedDataSheet] = typeof(Lang.LanguageData),
+        [Const.UILangChineseTraditionaldDataSheet] = typeof(Lang.LanguageData),
+        [Lang.LocalizePackage.TermSheet] = typeof(Lang.LocalizeTerm),
     };
 }

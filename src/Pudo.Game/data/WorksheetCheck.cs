@@ -47,6 +47,7 @@ public static class WorksheetCheck
 
         if (parsed.TryGetValue(Const.SpawnSetDataSheet, out var sets) && parsed.TryGetValue(Const.SpawnDataSheet, out var steps))
             problems.AddRange(SpawnCoverage(sets.Cast<SpawnSetData>().ToList(), steps.Cast<SpawnData>().ToList()));
+        problems.AddRange(Lang.LanguageCheck.Run(parsed));
         return problems;
     }
 

@@ -89,7 +89,8 @@ public class ShippedDataTests
             Assert.Contains(problems, p => p.StartsWith("SpawnData: does not parse as SpawnData"));
             Assert.Contains(problems, p => p.StartsWith("Mystery: no record type"));
             Assert.Contains(problems, p => p.StartsWith("DownloadDate: does not decrypt"));
-            Assert.Equal(4, problems.Count);
+            // The sheets this fixture leaves out are reported as missing, and nothing else.
+            Assert.Equal(4, problems.Count(p => !p.EndsWith(": missing.", StringComparison.Ordinal)));
         }
         finally { Directory.Delete(dir, true); }
     }
