@@ -6,7 +6,7 @@ namespace Pudo.Game.Lang;
 
 /// <summary>
 /// Puts the language layer on a host at start-up: the font resources, the word source of the
-/// app layer, the support mail's subject and language name, and the language manager itself,
+/// app layer, the support mail's language name, and the language manager itself,
 /// made before the first scene so its words are loaded once. Services a test has set are kept.
 /// </summary>
 public static class LanguageSetup
@@ -18,7 +18,6 @@ public static class LanguageSetup
         if (host.GetService<IWordSource>() == null) host.SetService<IWordSource>(new LanguageWordSource());
 
         var mail = host.State<SupportMail.Texts>();
-        mail.Subject = static () => LanguageManager.Instance.GetWordUI(Const.MailSubjectId);
         mail.LanguageName = static () => LanguageManager.GetDeviceLanguageDataType().ToString();
 
         InitializeAppSettings.AddStartupStep(host, static h =>
