@@ -12,9 +12,10 @@ public static class AppScenes
         host.Scenes.Register(nameof(GameScenes.SaveFailedDialog), SaveFailedDialog.Build);
     }
 
-    /// <summary>The boot scene: the transition service, which loads Main when it starts.</summary>
+    /// <summary>The boot scene: the sound manager and the transition service, which loads Main when it starts.</summary>
     private static void BuildBoot(Scene _)
     {
+        new SceneObject(nameof(Sound.SoundManager)).AddComponent<Sound.SoundManager>();
         new SceneObject(nameof(GameScenes.TransitionManager)).AddComponent<TransitionManager>();
     }
 }

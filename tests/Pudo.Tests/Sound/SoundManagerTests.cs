@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using Pudo.Engine;
+using Pudo.Game.Data;
 using Pudo.Game.Sound;
+using Pudo.Tests.Support;
 
 namespace Pudo.Tests.Sound;
 
@@ -24,6 +27,7 @@ public class SoundManagerTests
         Assert.True(oldest.Time < 0.01f, "the older one starts over");
         Assert.True(newer.Time > 0.05f, "the newer one plays on");
         Assert.Equal(3, f.Started("beep"));
+        Assert.Equal(1, f.Count("restart", "beep"));
 
         // Another effect is counted on its own.
         m.PlaySE("boop", 2);
@@ -303,5 +307,58 @@ public class SoundManagerTests
         f.Frames(1);
         Assert.False(Component.IsAlive(second));
         Assert.Same(f.Manager, SoundManager.Instance);
+    }
+
+    [Fact]
+    public void Without_a_settings_service_the_settings_file_is_read_at_start_and_written_on_save()
+    {
+        using var t = new TestHost();
+        MirelStorageManager.Save(MirelStorageFilename.Settings_Data, "VolumeSE", 0.25f);
+        MirelStorageManager.Save(MirelStorageFilename.Settings_Data, "EnabledBGM", false);
+        var m = SoundManager.CreateKept();
+        Assert.Equal(0.25f, m.GetVolume(SoundType.SE));
+        Assert.False(m.IsEnabled(SoundType.BGM));
+        Assert.True(m.IsEnabled(SoundType.SE));
+
+        m.SaveVolumeSE(0.6f);
+        MirelStorageManager.Reset();
+        Assert.Equal(0.6f, MirelStorageManager.Load<float>(MirelStorageFilename.Settings_Data, "VolumeSE"));
+        Assert.False(MirelStorageManager.Exists(MirelStorageFilename.Settings_Data, "VolumeBGM"));
+    }
+
+    private sealed class DeviceOutput : IAudioOutput
+    {
+        public readonly List<string> Started = new();
+        public bool Available => true;
+        public void Start(int voice, AudioClip clip, float volume, bool loop, float pitch) => Started.Add(clip.Name);
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void PauseVoice(int voice, bool paused) { }
+        public void Seek(int voice, float seconds) { }
+        public void Pause(bool paused) { }
+        public void Update() { }
+    }
+
+    [Fact]
+    public void With_a_device_a_synthesised_track_starts_once_it_is_rendered()
+    {
+        using var t = new TestHost();
+        var device = new DeviceOutput();
+        t.Host.Audio.Output = device;
+        t.Host.SetService<ISoundSettings>(new MemorySoundSettings());
+        var m = SoundManager.CreateKept();
+        m.PlayBGM(SoundNames.BGM.Gacha, 0.5f);
+        m.PlayBGM(SoundNames.BGM.Gacha);
+        Assert.Equal("gacha", m.BGMFilePath);
+        var watch = Stopwatch.StartNew();
+        while (!(m.BGMSource?.IsPlaying ?? false) && watch.Elapsed < TimeSpan.FromSeconds(120))
+        {
+            t.Frame();
+            Thread.Sleep(2);
+        }
+        Assert.True(m.BGMSource!.IsPlaying);
+        Assert.Equal("gacha", m.BGMSource.Clip!.Name);
+        Assert.Equal(0.5f, m.BGMSource.Volume, 3);
+        Assert.Single(device.Started, "gacha");
     }
 }

@@ -3,8 +3,8 @@ using Pudo.Engine;
 namespace Pudo.Game.Sound;
 
 /// <summary>
-/// Where the sound switches and volumes are kept between runs (the settings file).
-/// The host's service wins; without one, values live in memory for the run.
+/// Where the sound switches and volumes are kept between runs. The host's service wins;
+/// without one, the settings file.
 /// </summary>
 public interface ISoundSettings
 {
@@ -14,7 +14,7 @@ public interface ISoundSettings
     void SetFloat(string key, float value);
 }
 
-/// <summary>Settings kept for this run only.</summary>
+/// <summary>Settings kept for this run only (tests, tools).</summary>
 public sealed class MemorySoundSettings : ISoundSettings
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -38,13 +38,13 @@ public static class SoundSettingsKeys
     /// <summary>Owned by the settings dialog; the sound triggers only read it.</summary>
     public const string Vibration = "Vibration";
 
-    /// <summary>The host's settings, or a run-only store made on first use.</summary>
+    /// <summary>The host's settings service, else the settings file.</summary>
     public static ISoundSettings Of(GameHost host)
     {
         var s = host.GetService<ISoundSettings>();
         if (s != null) return s;
-        var memory = new MemorySoundSettings();
-        host.SetService<ISoundSettings>(memory);
-        return memory;
+        var file = new SettingsFileSoundSettings();
+        host.SetService<ISoundSettings>(file);
+        return file;
     }
 }

@@ -121,19 +121,34 @@ public static class SoundLibrary
         host.Resources.RegisterProvider("sounds/", OtherSpelling);
     }
 
+    /// <summary>True once the clip's samples exist (always true for paths that are not synthesised here).</summary>
+    public static bool IsRendered(string path)
+        => !Clips.TryGetValue(SoundPaths.Canonical(path), out var c) || c.Samples.IsValueCreated;
+
     /// <summary>
-    /// Renders the background tracks on a worker ahead of need, so the first scene's music
-    /// starts without a wait. Rendering touches no game state; a track asked for before
-    /// its rendering is done simply waits for it.
+    /// Starts rendering a synthesised clip on a worker unless it is ready; true when the
+    /// caller has to wait for it. Rendering touches no game state, only the clip's own data.
     /// </summary>
-    public static void PrepareMusicInBackground()
+    public static bool RenderInBackground(string path)
     {
-        var music = Clips.Values.Where(c => c.Entry.Type == SoundType.BGM).Select(c => c.Samples).ToList();
+        if (!Clips.TryGetValue(SoundPaths.Canonical(path), out var c) || c.Samples.IsValueCreated) return false;
+        StartWorker(new[] { c.Samples });
+        return true;
+    }
+
+    /// <summary>Renders every background track on a worker ahead of need, so scene music starts without a wait.</summary>
+    public static void PrepareMusicInBackground()
+        => StartWorker(Clips.Values.Where(c => c.Entry.Type == SoundType.BGM && !c.Samples.IsValueCreated)
+            .OrderBy(c => c.Entry.Path == SoundPaths.BGMFolder + SoundNames.BGM.Main ? 0 : 1).Select(c => c.Samples).ToList());
+
+    private static void StartWorker(IReadOnlyList<Lazy<float[]>> work)
+    {
+        if (work.Count == 0) return;
         var worker = new Thread(() =>
         {
-            foreach (var m in music) _ = m.Value;
+            foreach (var w in work) _ = w.Value;
         })
-        { IsBackground = true, Name = "Music rendering", Priority = ThreadPriority.BelowNormal };
+        { IsBackground = true, Name = "Sound rendering", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
 

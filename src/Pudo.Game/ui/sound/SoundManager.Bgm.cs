@@ -10,6 +10,36 @@ public sealed partial class SoundManager
         if (string.IsNullOrEmpty(filePath)) return;
         if (bgmFilePath.Contains(filePath, StringComparison.Ordinal)) return;
         bgmFilePath = filePath;
+        pendingBGM = null;
+        string full = SoundPaths.Complete(filePath, SoundType.BGM);
+        if (Host.Audio.Output.Available && !audioClipDict.ContainsKey(full) && SoundLibrary.RenderInBackground(full))
+        {
+            // A track is rendered on a worker the first time; it starts once ready (within the
+            // scene's fade-in) instead of holding up the frame.
+            bgmSource?.Stop();
+            pendingBGM = new PendingTrack(filePath, volume, loop);
+            return;
+        }
+        StartTrack(filePath, volume, loop);
+    }
+
+    private sealed record PendingTrack(string FilePath, float Volume, bool Loop);
+
+    private PendingTrack? pendingBGM;
+
+    /// <summary>A track still being rendered starts as soon as it is ready.</summary>
+    private void StartPendingTrack()
+    {
+        if (pendingBGM == null) return;
+        string full = SoundPaths.Complete(pendingBGM.FilePath, SoundType.BGM);
+        if (!SoundLibrary.IsRendered(full)) return;
+        var p = pendingBGM;
+        pendingBGM = null;
+        StartTrack(p.FilePath, p.Volume, p.Loop);
+    }
+
+    private void StartTrack(string filePath, float volume, bool loop)
+    {
         var clip = LoadAudioClip(filePath, SoundType.BGM);
         bgmSource ??= new SoundSource(Host.Audio, defaultBGMAudioMixer);
         if (clip != null && ReferenceEquals(bgmSource.Clip, clip)) return;
@@ -33,7 +63,7 @@ public sealed partial class SoundManager
     {
         if (string.IsNullOrEmpty(filePath)) return;
         if (bgmFilePath.Contains(filePath, StringComparison.Ordinal)) return;
-        if (bgmSource == null || !bgmSource.IsPlaying)
+        if (bgmSource == null || !bgmSource.IsPlaying || pendingBGM != null)
         {
             PlayBGM(filePath, volume, loop);
             return;
@@ -49,6 +79,7 @@ public sealed partial class SoundManager
     /// <summary>Stops the track and forgets it, so the same path can start again.</summary>
     public void StopBGM()
     {
+        pendingBGM = null;
         if (bgmSource == null) return;
         bgmSource.Stop();
         bgmSource.Clip = null;

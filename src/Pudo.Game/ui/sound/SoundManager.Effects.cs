@@ -46,8 +46,7 @@ public sealed partial class SoundManager
                 oldest ??= list[i];
                 if (++count >= maxCount)
                 {
-                    oldest.audioSource.Stop();
-                    oldest.audioSource.Play();
+                    oldest.audioSource.Restart();
                     return;
                 }
             }

@@ -61,6 +61,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         if (CheckInstance()) return;
         isInstance = true;
         SoundLibrary.Install(Host);
+        if (Host.Audio.Output.Available) SoundLibrary.PrepareMusicInBackground();
         var settings = SoundSettingsKeys.Of(Host);
         enabledBGM = settings.GetBool(SoundSettingsKeys.EnabledBGM, true);
         enabledSE = settings.GetBool(SoundSettingsKeys.EnabledSE, true);
@@ -93,6 +94,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>After the frame's updates: finished effects, then voices, run their callbacks and go.</summary>
     protected internal override void LateUpdate()
     {
+        StartPendingTrack();
         RemoveFinished(seSourceList);
         RemoveFinished(voiceSourceList);
     }

@@ -84,6 +84,18 @@ public sealed class SoundSource
         startTime = 0;
     }
 
+    /// <summary>Stops and plays again from the start, as the same voice when it is still known.</summary>
+    public void Restart()
+    {
+        if (voice != 0 && audio.ClipOf(voice) != null)
+        {
+            startTime = 0;
+            audio.Restart(voice);
+            return;
+        }
+        Play();
+    }
+
     public void Stop()
     {
         StopVoice();
