@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Windowed frame cost of the game against a bare clear-and-present loop of the same window,
+# uncapped, interleaved runs under Xvfb; prints the medians and their ratio.
+# Usage: bench/window-cost.sh [runs] [frames]
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs="${1:-5}" frames="${2:-3000}"
+dotnet build src/Pudo.Desktop -c Release -v q -nologo
+dotnet build bench/Pudo.Bench -c Release -v q -nologo
+tmp="$(mktemp -d)"; trap 'rm -rf "$tmp"' EXIT
+bare=() game=()
+for i in $(seq "$runs"); do
+    bare+=("$(xvfb-run -a -s "-screen 0 1280x1024x24" dotnet bench/Pudo.Bench/bin/Release/net10.0/Pudo.Bench.dll --frames "$frames")")
+    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet src/Pudo.Desktop/bin/Release/net10.0/Pudo.dll \
+        --uncapped --frames "$frames" --seed 1 --data-dir "$tmp/data" --report "$tmp/r.json" >/dev/null
+    game+=("$(python3 -c 'import json,sys; r=json.load(open(sys.argv[1])); print(round(r["wallSeconds"]*1000/r["frames"],4))' "$tmp/r.json")")
+done
+python3 - "${bare[*]}" "${game[*]}" <<'PY'
+import statistics, sys
+bare = [float(x) for x in sys.argv[1].split()]
+game = [float(x) for x in sys.argv[2].split()]
+b, g = statistics.median(bare), statistics.median(game)
+print(f"bare loop {b:.3f} ms/frame, game {g:.3f} ms/frame, ratio {g / b:.2f}")
+PY
