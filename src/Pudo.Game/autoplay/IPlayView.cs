@@ -15,7 +15,10 @@ public interface IPlayView
     /// <summary>What the screen asks of the player now.</summary>
     PlayPhase Phase { get; }
 
-    /// <summary>True while a round of any mode runs (from the start tap until its end flow is over).</summary>
+    /// <summary>True while the round controller waits on the title page, whatever is open over it (state Waiting).</summary>
+    bool OnTitlePage { get; }
+
+    /// <summary>True while a round of any mode runs (GameManager.playing: from the start tap until the interstitial after the result camera).</summary>
     bool InRound { get; }
 
     /// <summary>The title page's start area in the 540×960 reference space (y down); null when there is none.</summary>
