@@ -32,6 +32,8 @@ public static class CommandLine
             (o, _) => { o.Uncapped = true; return null; }),
         new("--report", "FILE", "at exit write the JSON run report",
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--report needs a file" : Set(() => o.Report = v)),
+        new("--export-sounds", "DIR", "write every synthesised clip as a WAV file at DIR/<resource path>.wav, then exit",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? "--export-sounds needs a folder" : Set(() => o.ExportSounds = v)),
         new("--help", null, "show this help",
             (o, _) => { o.Help = true; return null; }),
     ];

@@ -13,5 +13,7 @@ public sealed class RunOptions
     public string? Screenshot { get; set; }
     public bool Uncapped { get; set; }
     public string? Report { get; set; }
+    /// <summary>Write every synthesised clip as WAV under this folder, then exit.</summary>
+    public string? ExportSounds { get; set; }
     public bool Help { get; set; }
 }

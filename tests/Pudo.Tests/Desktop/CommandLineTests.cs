@@ -15,6 +15,7 @@ public class CommandLineTests
         { ["--data-dir", "/tmp/p d", "--input", "in.txt", "--report", "r.json"], o => o.DataDir == "/tmp/p d" && o.InputFile == "in.txt" && o.Report == "r.json" },
         { ["--screenshot", "shot.PNG", "--uncapped"], o => o.Screenshot == "shot.PNG" && o.Uncapped },
         { ["--help"], o => o.Help },
+        { ["--export-sounds", "out/sounds"], o => o.ExportSounds == "out/sounds" && !o.Headless },
     };
 
     [Theory]
@@ -39,12 +40,12 @@ public class CommandLineTests
     [InlineData("ending in .png", "--screenshot", "a.jpg")]
     [InlineData("given twice", "--seed", "1", "--seed", "2")]
     [InlineData("takes no value", "--headless=yes")]
+    [InlineData("--export-sounds needs a value", "--export-sounds")]
     // Flags of later features stay unknown until they are built.
     [InlineData("unknown option", "--rounds", "3")]
     [InlineData("unknown option", "--autoplay")]
     [InlineData("unknown option", "--gallery", "g.png")]
     [InlineData("unknown option", "--language", "ja")]
-    [InlineData("unknown option", "--export-sounds", "out")]
     public void Bad_command_lines_exit_2_with_the_reason_and_the_usage(string reason, params string[] args)
     {
         var err = new StringWriter();

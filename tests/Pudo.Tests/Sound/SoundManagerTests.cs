@@ -127,6 +127,49 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_second_pause_within_the_quiet_frames_starts_them_over_at_the_next_resume()
+    {
+        using var f = new SoundFixture();
+        var m = f.Manager;
+        m.PlayBGM("song");
+        f.Host.SetPaused(true);
+        f.Host.SetPaused(false);
+        f.Frames(10);
+        f.Host.SetPaused(true);
+        f.Host.SetPaused(false);
+        f.Frames(SoundManager.ResumeQuietFrames - 1);
+        Assert.True(m.IsPausing);
+        Assert.False(m.BGMSource!.IsPlaying);
+        f.Frames(1);
+        Assert.False(m.IsPausing);
+        Assert.True(m.BGMSource.IsPlaying);
+    }
+
+    [Fact]
+    public void The_run_report_counts_effects_and_voices_that_started_and_outlives_the_manager()
+    {
+        using var f = new SoundFixture();
+        var m = f.Manager;
+        m.PlayBGM("song");
+        m.PlaySE("beep", 1);
+        m.PlaySE("Sounds/SE/beep", 1);      // restarts the first: a start all the same
+        m.PlaySE("nothing_here");
+        m.PlaySELoop("boop");
+        m.PlaySELoop("boop");               // the running loop: no new start
+        m.PlayVoice("Sounds/VOICE/hey");
+        f.Host.SetPaused(true);
+        f.Host.SetPaused(false);
+        m.PlaySE("beep");                   // dropped in the quiet frames
+        m.PlayVoice("hey");
+        f.Frames(2);
+        SceneObject.Destroy(m.SceneObject);
+        f.Frames(1);
+
+        var json = RunReport.For(f.Host).Build(f.Host)["sounds"]!.ToJsonString();
+        Assert.Equal("""{"beep":2,"boop":1,"hey":1}""", json);
+    }
+
+    [Fact]
     public void A_pause_without_music_leaves_effects_alone()
     {
         using var f = new SoundFixture();

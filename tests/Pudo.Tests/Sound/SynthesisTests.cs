@@ -123,4 +123,21 @@ public class SynthesisTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void An_export_into_a_folder_that_cannot_be_made_fails_with_the_reason()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+            Assert.Equal(1, SoundExporter.Run(Path.Combine(file, "sounds"), output, error));
+            Assert.Contains("cannot export the sounds", error.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

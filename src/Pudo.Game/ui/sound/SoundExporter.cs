@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Pudo.Game.Sound;
@@ -6,21 +5,42 @@ namespace Pudo.Game.Sound;
 /// <summary>Writes every synthesised clip as a 16-bit mono WAV file at DIR/&lt;resource path&gt;.wav.</summary>
 public static class SoundExporter
 {
+    /// <summary>
+    /// The desktop program's export: every clip written, one line each on <paramref name="output"/>;
+    /// the exit code (0 done, 1 when the folder cannot be written, with the reason on <paramref name="error"/>).
+    /// </summary>
+    public static int Run(string directory, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            var files = ExportAll(directory, output);
+            output.WriteLine(files.Count + " clips written to " + Path.GetFullPath(directory));
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine("pudo: cannot export the sounds to " + directory + ": " + ex.Message);
+            return 1;
+        }
+    }
+
     /// <summary>Exports all clips; returns the files written. Reports progress lines to <paramref name="log"/>.</summary>
     public static List<string> ExportAll(string directory, TextWriter? log = null)
     {
         var written = new List<string>();
         string root = Path.GetFullPath(directory);
+        // A folder that cannot be made fails before any rendering.
+        Directory.CreateDirectory(root);
+        // The long tracks take a while each: render them side by side before writing in order.
+        Parallel.ForEach(SoundLibrary.Entries, e => SoundLibrary.Samples(e.Path));
         foreach (var entry in SoundLibrary.Entries)
         {
-            var watch = Stopwatch.StartNew();
             var samples = SoundLibrary.Samples(entry.Path)!;
             string file = Path.Combine(root, entry.Path.Replace('/', Path.DirectorySeparatorChar) + ".wav");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             WriteWav(file, samples, SoundLibrary.SampleRate);
             written.Add(file);
-            log?.WriteLine(entry.Path + ".wav  " + (samples.Length / (double)SoundLibrary.SampleRate).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)
-                + " s  (" + watch.ElapsedMilliseconds + " ms)");
+            log?.WriteLine(entry.Path + ".wav  " + (samples.Length / (double)SoundLibrary.SampleRate).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s");
         }
         return written;
     }

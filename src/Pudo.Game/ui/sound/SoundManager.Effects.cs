@@ -47,13 +47,17 @@ public sealed partial class SoundManager
                 if (++count >= maxCount)
                 {
                     oldest.audioSource.Restart();
+                    CountStart(clip);
                     return;
                 }
             }
         }
         var source = NewSource(clip, channelVolume * volume, pitch, !enabled, false);
         list.Add(new PlayingAudio(clip.Name, source, volume, callBack));
+        CountStart(clip);
     }
+
+    private void CountStart(AudioClip clip) => (report ??= SoundReport.Of(Host)).CountStart(clip.Name);
 
     private SoundSource NewSource(AudioClip clip, float volume, float pitch, bool mute, bool loop)
     {
@@ -80,6 +84,7 @@ public sealed partial class SoundManager
         var source = NewSource(clip, seVolume * volume, pitch, !enabledSE, true);
         var entry = new PlayingAudio(clip.Name, source, volume, null);
         seLoopSourceDic[key] = entry;
+        CountStart(clip);
         return entry;
     }
 

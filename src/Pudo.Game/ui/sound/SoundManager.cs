@@ -39,6 +39,8 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     private bool isPause;
     private bool isPausing;
     private bool isInstance;
+    private SoundReport? report;
+    private CallHandle? resumeCall;
 
     /// <summary>Makes the manager on an object kept across scene loads (the boot scene's part).</summary>
     public static SoundManager CreateKept()
@@ -61,6 +63,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         if (CheckInstance()) return;
         isInstance = true;
         SoundLibrary.Install(Host);
+        SoundReport.Register(Host);
         if (Host.Audio.Output.Available) SoundLibrary.PrepareMusicInBackground();
         var settings = SoundSettingsKeys.Of(Host);
         enabledBGM = settings.GetBool(SoundSettingsKeys.EnabledBGM, true);
@@ -119,6 +122,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         if (bgmSource == null) return;
         if (paused)
         {
+            // Paused again before the quiet frames ran out: they count again from the next resume.
+            this.SafeStop(resumeCall);
+            resumeCall = null;
             isPause = true;
             bgmSource.Volume = 0;
             bgmSource.Pause();
@@ -127,8 +133,9 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
         else if (isPause)
         {
             isPause = false;
-            this.CallWaitForFrame(ResumeQuietFrames, () =>
+            resumeCall = this.CallWaitForFrame(ResumeQuietFrames, () =>
             {
+                resumeCall = null;
                 isPausing = false;
                 bgmSource?.UnPause();
                 FadeIn(1f, EmptyAction.Instance);
