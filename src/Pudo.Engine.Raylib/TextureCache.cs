@@ -57,7 +57,9 @@ internal sealed unsafe class TextureCache : IDisposable
             tex = LoadTextureFromImage(img);
         }
         GenTextureMipmaps(ref tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Bilinear within the nearest mip level: half the sampling work of trilinear, and the
+        // painted textures are drawn close to their own size, where the two look the same.
+        SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
         entries[image] = new Entry { Texture = tex, Version = image.Version, LastUsed = frame };
         return tex;
