@@ -34,6 +34,8 @@ public static class CommandLine
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--report needs a file" : Set(() => o.Report = v)),
         new("--export-sounds", "DIR", "write every synthesised clip as a WAV file at DIR/<resource path>.wav, then exit",
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--export-sounds needs a folder" : Set(() => o.ExportSounds = v)),
+        new("--language", Pudo.Game.Lang.LanguageTable.Codes, "use that language for this run only (nothing is written to the settings)",
+            (o, v) => Pudo.Game.Lang.LanguageTable.TryParseCode(v, out var l) ? Set(() => o.Language = l) : "--language needs one of " + Pudo.Game.Lang.LanguageTable.Codes),
         new("--help", null, "show this help",
             (o, _) => { o.Help = true; return null; }),
     ];

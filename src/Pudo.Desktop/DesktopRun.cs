@@ -84,6 +84,7 @@ public sealed class DesktopRun : IDisposable
 
         var run = new DesktopRun(options, err, host, driver, window);
         run.Runner.Input = script;
+        if (options.Language != null) Pudo.Game.Lang.LanguageManager.SetRunLanguage(host, options.Language);
         try { (install ?? GameSetup.Install)(host); }
         catch
         {

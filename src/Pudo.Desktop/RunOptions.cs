@@ -15,5 +15,7 @@ public sealed class RunOptions
     public string? Report { get; set; }
     /// <summary>Write every synthesised clip as WAV under this folder, then exit.</summary>
     public string? ExportSounds { get; set; }
+    /// <summary>The language of this run only (never written to the settings), when given.</summary>
+    public Pudo.Game.Lang.LanguageDataType? Language { get; set; }
     public bool Help { get; set; }
 }

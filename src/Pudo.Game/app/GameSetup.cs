@@ -11,6 +11,8 @@ public static class GameSetup
     public static void Install(GameHost host)
     {
         using var _ = host.MakeCurrent();
+        // The words and fonts first: the start-up steps and every scene read them.
+        Pudo.Game.Lang.LanguageSetup.Install(host);
         InitializeAppSettings.Initialize(host);
 
         PlaceholderLooks.Register(host.Resources);

@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--screenshot", "shot.PNG", "--uncapped"], o => o.Screenshot == "shot.PNG" && o.Uncapped },
         { ["--help"], o => o.Help },
         { ["--export-sounds", "out/sounds"], o => o.ExportSounds == "out/sounds" && !o.Headless },
+        { ["--language", "zh-hant"], o => o.Language == Pudo.Game.Lang.LanguageDataType.ChinaTw },
     };
 
     [Theory]
@@ -45,7 +46,7 @@ public class CommandLineTests
     [InlineData("unknown option", "--rounds", "3")]
     [InlineData("unknown option", "--autoplay")]
     [InlineData("unknown option", "--gallery", "g.png")]
-    [InlineData("unknown option", "--language", "ja")]
+    [InlineData("--language needs one of ja|en|zh-Hans|zh-Hant", "--language", "zh")]
     public void Bad_command_lines_exit_2_with_the_reason_and_the_usage(string reason, params string[] args)
     {
         var err = new StringWriter();

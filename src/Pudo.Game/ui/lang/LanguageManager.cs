@@ -92,7 +92,22 @@ public sealed class LanguageManager : AutoSingletonComponent<LanguageManager>
         Index(LangDatalist, gameWords);
         Index(UILangDatalist, uiWords);
         Language = t;
+        Host.GetService<IFontService>()?.EnsureGlyphs(AllText(info));
         return t;
+    }
+
+    /// <summary>
+    /// Every word and term of the language in one text: the window's text renderer gets it once,
+    /// so a panel that shows new words never waits for their glyphs.
+    /// </summary>
+    private string AllText(LanguageInfo info)
+    {
+        var sb = new System.Text.StringBuilder("0123456789+-.,:/%");
+        foreach (var row in LangDatalist) sb.Append(row.word);
+        foreach (var row in UILangDatalist) sb.Append(row.word);
+        foreach (var term in LocalizePackage.AllTerms) sb.Append(term.In(info.PackageName));
+        foreach (var l in LanguageTable.All) sb.Append(l.SelfName);
+        return sb.ToString();
     }
 
     /// <summary>The game word with that id; a missing one is logged and gives a single space.</summary>
