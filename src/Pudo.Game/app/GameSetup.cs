@@ -16,6 +16,7 @@ public static class GameSetup
         InitializeAppSettings.Initialize(host);
 
         PlaceholderLooks.Register(host.Resources);
+        Looks.LookRegistry.Register(host.Resources);
         AppScenes.Register(host);
         PlaceholderMainScene.Register(host.Scenes);
 

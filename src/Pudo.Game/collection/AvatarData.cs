@@ -1,8 +1,8 @@
 namespace Pudo.Game;
 
 /// <summary>
-/// One row of the "AvatarData" worksheet: an avatar, a background or a pet. Only the members the
-/// save record's ownership rules need live here; the catalogue adds its own in further parts.
+/// One row of the "AvatarData" worksheet: an avatar, a background or a pet, told apart by its
+/// category. The worksheet members live beside the record type in data/records.
 /// </summary>
 public partial class AvatarData
 {
@@ -11,4 +11,7 @@ public partial class AvatarData
     public int category;
     /// <summary>An <see cref="AcquisitionCondition"/>.</summary>
     public int acquisitionCondition;
+
+    /// <summary>Angel avatars are named so in their assets; the girl gives them a jump effect of their own.</summary>
+    public bool IsAngel => prefabName.Contains("engel", StringComparison.Ordinal);
 }
