@@ -13,9 +13,6 @@ namespace Pudo.Tests.Lang;
 /// </summary>
 public class FontCoverageTests
 {
-    // What formats put into the words: digits, signs, separators.
-    private const string FilledValues = "0123456789+-.,:/%";
-
     [FontsFact]
     public void Every_character_of_each_languages_words_and_terms_renders_in_both_styles()
     {
@@ -24,7 +21,7 @@ public class FontCoverageTests
         var missing = new List<string>();
         foreach (var l in LanguageTable.All)
         {
-            var text = new StringBuilder(FilledValues);
+            var text = new StringBuilder(LanguageManager.NumberCharacters);
             foreach (var row in LangFixture.Sheet(l.GameWordSheet)) text.Append(row.word);
             foreach (var row in LangFixture.Sheet(l.UiWordSheet)) text.Append(row.word);
             foreach (var term in LocalizePackage.AllTerms) text.Append(term.In(l.PackageName));

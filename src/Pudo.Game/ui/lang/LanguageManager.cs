@@ -96,13 +96,17 @@ public sealed class LanguageManager : AutoSingletonComponent<LanguageManager>
         return t;
     }
 
+    /// <summary>What number texts put into the words: digits, signs, separators and the big-number units of every language.</summary>
+    public static string NumberCharacters { get; } = "0123456789+-.,:/%()"
+        + string.Concat(Pudo.Game.Util.InfiniteFloat.unit) + string.Concat(Pudo.Game.Util.InfiniteFloat.unitC);
+
     /// <summary>
     /// Every word and term of the language in one text: the window's text renderer gets it once,
     /// so a panel that shows new words never waits for their glyphs.
     /// </summary>
     private string AllText(LanguageInfo info)
     {
-        var sb = new System.Text.StringBuilder("0123456789+-.,:/%");
+        var sb = new System.Text.StringBuilder(NumberCharacters);
         foreach (var row in LangDatalist) sb.Append(row.word);
         foreach (var row in UILangDatalist) sb.Append(row.word);
         foreach (var term in LocalizePackage.AllTerms) sb.Append(term.In(info.PackageName));
