@@ -28,7 +28,7 @@ public sealed class SaveFailedDialog : DialogManagerParent
         dialog.fadeGroup = go.AddComponent<CanvasGroup>();
         dialog.fadeGroup.Alpha = 0;
         UiFactory.Text(panel, GameText.UI(MessageWordId, "Your progress could not be saved. Please check that there is free space, then try again. If this keeps happening, please write to us."),
-            28, UiAnchor.Top, new Vector2(0, 60), new Vector2(390, 200));
+            28, UiAnchor.Top, new Vector2(0, -70), new Vector2(390, 220));
         UiFactory.Button(panel, GameText.UI(MailWordId, "Contact us"), dialog.OnMail, UiAnchor.Bottom, new Vector2(0, 50), new Vector2(240, 84));
         UiFactory.CloseButton(panel, dialog.Hide, UiAnchor.TopRight, new Vector2(16, 16));
         go.SetActive(true);
