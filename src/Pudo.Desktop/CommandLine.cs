@@ -18,12 +18,16 @@ public static class CommandLine
             (o, _) => { o.Headless = true; return null; }),
         new("--frames", "N", "quit after N frames",
             (o, v) => TryLong(v!, 0, out var n) ? Set(() => o.Frames = n) : "--frames needs a whole number of 0 or more"),
+        new("--rounds", "N", "quit when the N-th round has been counted and the main scene it reloads has loaded",
+            (o, v) => TryLong(v!, 1, out var n) ? Set(() => o.Rounds = n) : "--rounds needs a whole number of 1 or more"),
         new("--seed", "N", "seed every random draw of the run",
             (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? Set(() => o.Seed = n) : "--seed needs a whole number"),
         new("--clock", "ISO-8601", "start the wall clock at that time (local time unless it has an offset or Z)",
             (o, v) => TryClock(v!, out var t) ? Set(() => o.Clock = t) : "--clock needs an ISO-8601 time, e.g. 2026-12-24T10:00:00Z"),
         new("--data-dir", "DIR", "where save files and preference stores live",
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--data-dir needs a folder" : Set(() => o.DataDir = v)),
+        new("--autoplay", null, "a built-in player starts rounds, plays them and declines every offer",
+            (o, _) => { o.Autoplay = true; return null; }),
         new("--input", "FILE", "replay timed input from a file",
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--input needs a file" : Set(() => o.InputFile = v)),
         new("--screenshot", "FILE", "window mode: save a PNG of the window at exit, once any fade has finished",
@@ -88,6 +92,7 @@ public static class CommandLine
         int width = Options.Max(o => Label(o).Length) + 2;
         foreach (var o in Options) sb.AppendLine("  " + Label(o).PadRight(width) + o.Help);
         sb.AppendLine();
+        sb.AppendLine("--frames and --rounds together: whichever comes first.");
         sb.AppendLine("Exit codes: 0 done, 1 failed, 2 bad command line.");
         return sb.ToString();
     }

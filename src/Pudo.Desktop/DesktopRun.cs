@@ -1,6 +1,7 @@
 using Pudo.Engine;
 using Pudo.Engine.Raylib;
 using Pudo.Game.App;
+using Pudo.Game.Autoplay;
 
 namespace Pudo.Desktop;
 
@@ -85,13 +86,37 @@ public sealed class DesktopRun : IDisposable
         var run = new DesktopRun(options, err, host, driver, window);
         run.Runner.Input = script;
         if (options.Language != null) Pudo.Game.Lang.LanguageManager.SetRunLanguage(host, options.Language);
-        try { (install ?? GameSetup.Install)(host); }
+        try
+        {
+            (install ?? GameSetup.Install)(host);
+            run.AddRoundsAndPlayer();
+        }
         catch
         {
             run.Dispose();
             throw;
         }
         return run;
+    }
+
+    /// <summary>The built-in player, when --autoplay asked for it.</summary>
+    public AutoPlayer? Player { get; private set; }
+
+    private void AddRoundsAndPlayer()
+    {
+        RoundReport.Install(Host);
+        if (options.Rounds is long rounds)
+        {
+            var limit = new RoundLimit(Host, rounds);
+            Runner.StopConditions.Add(_ => limit.Reached);
+        }
+        if (options.Autoplay)
+        {
+            var player = new AutoPlayer(Host);
+            Player = player;
+            // After the scripted input of the frame, so both can play together.
+            Runner.BeforeFrame += _ => player.Tick();
+        }
     }
 
     /// <summary>Runs to the end and writes the report; the exit code (0 done, 1 failed).</summary>

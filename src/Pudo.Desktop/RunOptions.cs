@@ -5,6 +5,10 @@ public sealed class RunOptions
 {
     public bool Headless { get; set; }
     public long? Frames { get; set; }
+    /// <summary>Quit once this many rounds have been counted (and the main scene has loaded again).</summary>
+    public long? Rounds { get; set; }
+    /// <summary>The built-in player plays.</summary>
+    public bool Autoplay { get; set; }
     public int? Seed { get; set; }
     /// <summary>The wall clock's start (UTC), when given.</summary>
     public DateTime? Clock { get; set; }

@@ -29,7 +29,7 @@ public sealed class AutoPlayer
     private double phaseSince;
     private double phaseWait;
     private double nextTitlePress;
-    private long lastPressFrame = long.MinValue;
+    private long lastPressFrame = -1000;
     private double lastBack = double.NegativeInfinity;
 
     private bool girlSeen;

@@ -18,6 +18,8 @@ public static class JumpPlanner
     public const float Clearance = 0.06f;
     /// <summary>How much of her width must be over a block before she touches down on it.</summary>
     public const float FootingShare = 0.3f;
+    /// <summary>Shares of the perfect window kept clear at its early and late edges.</summary>
+    public const double EarlyShare = 0.2, LateShare = 0.35;
 
     /// <summary>Steps in the air until her feet come back down to <paramref name="height"/> above take-off, or NaN when she never gets that high.</summary>
     public static double StepsDownTo(JumpFeel feel, float stepSeconds, float height)
@@ -81,8 +83,17 @@ public static class JumpPlanner
         double lo = Math.Max(earliestPerfect, earliest);
         double aim;
         if (lo > latest) aim = earliest + (latest - earliest) / 2;
-        else if (latest - lo >= earlyMargin + lateMargin) aim = Math.Clamp(toCentre - apex, lo + earlyMargin, latest - lateMargin);
-        else aim = lo + (latest - lo) * 0.35;
+        else
+        {
+            // The block under her at the top of her arc, kept well off the late edge (which
+            // loses the round) and a little off the early one (which only loses the combo).
+            double width = latest - lo;
+            double early = Math.Max(earlyMargin, EarlyShare * width);
+            double late = Math.Max(lateMargin, LateShare * width);
+            aim = early + late <= width
+                ? Math.Clamp(toCentre - apex, lo + early, latest - late)
+                : lo + width * early / (early + late);
+        }
         return new JumpPlan(true, earliest, earliestPerfect, latest, aim);
     }
 

@@ -43,8 +43,6 @@ public class CommandLineTests
     [InlineData("takes no value", "--headless=yes")]
     [InlineData("--export-sounds needs a value", "--export-sounds")]
     // Flags of later features stay unknown until they are built.
-    [InlineData("unknown option", "--rounds", "3")]
-    [InlineData("unknown option", "--autoplay")]
     [InlineData("unknown option", "--gallery", "g.png")]
     [InlineData("--language needs one of ja|en|zh-Hans|zh-Hant", "--language", "zh")]
     public void Bad_command_lines_exit_2_with_the_reason_and_the_usage(string reason, params string[] args)
