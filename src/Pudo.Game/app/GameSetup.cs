@@ -18,6 +18,7 @@ public static class GameSetup
         PlaceholderLooks.Register(host.Resources);
         Looks.LookRegistry.Register(host.Resources);
         AppScenes.Register(host);
+        Round.SpecialScenes.Register(host);
         PlaceholderMainScene.Register(host.Scenes);
 
         host.Scenes.LoadScene(nameof(GameScenes.TransitionManager));

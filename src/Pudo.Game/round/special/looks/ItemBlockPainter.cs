@@ -106,6 +106,24 @@ public static class ItemBlockPainter
         return p.Image;
     }
 
+    /// <summary>A pet egg on its own, as the egg offer shows it.</summary>
+    public static PixelImage Egg()
+    {
+        var p = new Painter(new PixelImage(200, 240));
+        float cx = 100, cy = 124;
+        p.Ellipse(cx, cy + 102, 62, 10, new Color(0, 0, 0, 0.12f));
+        p.Ellipse(cx, cy, 80, 102, Color.FromBytes(150, 110, 90));
+        p.Ellipse(cx, cy, 74, 96, Color.FromBytes(255, 246, 224));
+        p.Circle(cx - 30, cy - 30, 16, Color.FromBytes(255, 170, 190));
+        p.Circle(cx + 28, cy + 10, 20, Color.FromBytes(150, 200, 255));
+        p.Circle(cx - 14, cy + 56, 14, Color.FromBytes(255, 214, 110));
+        p.Circle(cx + 36, cy - 50, 11, Color.FromBytes(190, 160, 255));
+        p.Circle(cx - 44, cy + 22, 9, Color.FromBytes(150, 226, 190));
+        p.Ellipse(cx - 38, cy - 52, 15, 24, new Color(1, 1, 1, 0.8f));
+        SpecialPaint.Sparkle(p, 176, 40, 14, Color.white);
+        return p.Image;
+    }
+
     /// <summary>A soft halo for behind a reward block, bright at the block's edge.</summary>
     public static PixelImage PaintGlow(Color c)
     {

@@ -26,6 +26,7 @@ public static class SpecialLooks
     public const string Shield = Prefix + "Shield";
     public const string Avatar = Prefix + "Avatar";
     public const string PetEgg = Prefix + "PetEgg";
+    public const string Egg = Prefix + "Egg";
     public const string RocketGlow = Prefix + "RocketGlow";
     public const string ShieldGlow = Prefix + "ShieldGlow";
     public const string AvatarGlow = Prefix + "AvatarGlow";
@@ -49,6 +50,7 @@ public static class SpecialLooks
         Add(r, Shield, ItemBlockPainter.Shield, below);
         Add(r, Avatar, ItemBlockPainter.Avatar, below);
         Add(r, PetEgg, ItemBlockPainter.PetEgg, below);
+        Add(r, Egg, ItemBlockPainter.Egg, below);
         Add(r, RocketGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 200, 80, 235)), below);
         Add(r, ShieldGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(110, 220, 255, 235)), below);
         Add(r, AvatarGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 170, 215, 220)), below);

@@ -1,0 +1,17 @@
+using Pudo.Engine;
+using Pudo.Game.Sound;
+
+namespace Pudo.Game.Round;
+
+/// <summary>The special kinds' sound cues, by the sound library's effect names; silent without a sound manager.</summary>
+public static class SpecialSound
+{
+    public const string Get = SoundNames.SE.ItemGet;
+    public const string Ghost = SoundNames.SE.Ghost;
+    public const string Thorn = SoundNames.SE.Thorn;
+
+    public static void SE(string name)
+    {
+        if (SoundManager.HasInstance) SoundManager.Instance!.PlaySE(name);
+    }
+}
