@@ -148,14 +148,14 @@ public abstract class AdRewardDialogBase : DialogManagerParent
 
     // ---- building ----
 
-    public const float PictureY = 70f;
-    public const float PictureSize = 230f;
+    public const float PictureY = 100f;
+    public const float PictureSize = 220f;
 
     /// <summary>Builds the dialog's scene content around <typeparamref name="T"/>, shown with <paramref name="itemPicture"/>.</summary>
     protected static T BuildDialog<T>(string name, string title, string prompt, string got, Func<AvatarData?, Sprite?> itemPicture, Func<AvatarData?, string> itemName)
         where T : AdRewardDialogBase, new()
     {
-        var frame = UiFactory.Dialog(name, sortOrder: 420, panelSize: new Vector2(470, 660));
+        var frame = UiFactory.Dialog(name, sortOrder: 420, panelSize: new Vector2(470, 680));
         var panel = frame.Panel.Transform;
         var go = frame.Canvas.SceneObject;
         go.SetActive(false);
@@ -166,32 +166,32 @@ public abstract class AdRewardDialogBase : DialogManagerParent
         // The record comes from the cache when the component wakes; read it now for the layout.
         var record = LocalCacheManager.Load<AvatarData?>(d.ItemTag, null);
 
-        var ribbon = UiFactory.Image(panel, "Ribbon", OfferLooks.Ribbon(), UiAnchor.Top, new Vector2(0, -20), new Vector2(450, 100));
-        ribbon.RaycastTarget = false;
-        UiFactory.Text(panel, title, 38, UiAnchor.Top, new Vector2(0, -36), new Vector2(400, 64), Color.white).SetOutline(OfferPalette.TitleOutline, 4f);
-
         // Both effect layers cover the whole panel, so their parts are placed as on the panel.
         var before = UiFactory.Rect(panel, "BeforeEffect", UiAnchor.StretchAll);
         UiFactory.Image(before, "Rays", OfferLooks.Rays(), UiAnchor.Center, new Vector2(0, PictureY), new Vector2(PictureSize * 1.75f, PictureSize * 1.75f))
             .SceneObject.AddComponent<UiSpin>().degreesPerSecond = 24f;
-        UiFactory.Text(before, prompt, 26, UiAnchor.Center, new Vector2(0, -146), new Vector2(420, 76), UiPalette.Ink);
+        UiFactory.Text(before, prompt, 26, UiAnchor.Center, new Vector2(0, -110), new Vector2(420, 70), UiPalette.Ink);
         d.beforeEffect = before.SceneObject;
 
         var after = UiFactory.Rect(panel, "AfterEffect", UiAnchor.StretchAll);
         UiFactory.Image(after, "Burst", OfferLooks.Burst(), UiAnchor.Center, new Vector2(0, PictureY), new Vector2(PictureSize * 1.9f, PictureSize * 1.9f))
             .SceneObject.AddComponent<UiSpin>().degreesPerSecond = -50f;
-        UiFactory.Text(after, got, 40, UiAnchor.Center, new Vector2(0, -160), new Vector2(430, 110), OfferPalette.Got).SetOutline(Color.white, 5f);
+        UiFactory.Text(after, got, 52, UiAnchor.Center, new Vector2(0, -120), new Vector2(430, 110), OfferPalette.Got).SetOutline(Color.white, 6f);
         after.SceneObject.SetActive(false);
         d.afterEffect = after.SceneObject;
+
+        var ribbon = UiFactory.Image(panel, "Ribbon", OfferLooks.Ribbon(), UiAnchor.Top, new Vector2(0, -20), new Vector2(450, 100));
+        ribbon.RaycastTarget = false;
+        UiFactory.Text(panel, title, 38, UiAnchor.Top, new Vector2(0, -36), new Vector2(400, 64), Color.white).SetOutline(OfferPalette.TitleOutline, 4f);
 
         var pic = UiFactory.Image(panel, "Picture", itemPicture(record), UiAnchor.Center, new Vector2(0, PictureY), new Vector2(PictureSize, PictureSize));
         pic.PreserveAspect = true;
         d.picture = pic.Transform;
-        UiFactory.Text(panel, itemName(record), 34, UiAnchor.Center, new Vector2(0, -86), new Vector2(430, 56), UiPalette.Ink).SetOutline(Color.white, 3f);
+        UiFactory.Text(panel, itemName(record), 34, UiAnchor.Center, new Vector2(0, -50), new Vector2(430, 50), UiPalette.Ink).SetOutline(Color.white, 3f);
 
-        d.yesButton = UiFactory.Button(panel, GameText.UI(OfferWords.WatchVideo, "Watch video"), d.OnYes, UiAnchor.Bottom, new Vector2(0, 112), new Vector2(300, 88), UiPalette.Mint, 32, "YesButton");
+        d.yesButton = UiFactory.Button(panel, GameText.UI(OfferWords.WatchVideo, "Watch video"), d.OnYes, UiAnchor.Bottom, new Vector2(0, 100), new Vector2(300, 88), UiPalette.Mint, 32, "YesButton");
         UiFactory.Image(d.yesButton.Transform, "VideoIcon", OfferLooks.VideoIcon(), UiAnchor.Left, new Vector2(22, 2), new Vector2(46, 46)).RaycastTarget = false;
-        d.noButton = UiFactory.Button(panel, GameText.UI(OfferWords.NoThanks, "No thanks"), d.OnNo, UiAnchor.Bottom, new Vector2(0, 28), new Vector2(220, 64), UiPalette.Cloud, 26, "NoButton");
+        d.noButton = UiFactory.Button(panel, GameText.UI(OfferWords.NoThanks, "No thanks"), d.OnNo, UiAnchor.Bottom, new Vector2(0, 26), new Vector2(220, 64), UiPalette.Lavender, 26, "NoButton");
         go.SetActive(true);
         return d;
     }
