@@ -54,7 +54,8 @@ public sealed class TextLayout
             if (cp == '\r') { i += n; continue; }
 
             float adv = glyphs.Advance(style, cp) * size;
-            bool space = IsSpace(cp);
+            // A no-break space is as wide as a space but holds its neighbours together.
+            bool space = IsSpace(cp) && cp != NoBreakSpace;
             if (wrap && !space && i > lineStart && width + adv > maxWidth)
             {
                 if (CanBreakBetween(prev, cp)) { breakEnd = breakNext = i; breakWidth = breakConsumed = width; }
@@ -82,7 +83,7 @@ public sealed class TextLayout
             if (space && wrap)
             {
                 // A run of spaces ends the content where it begins; the next line starts after it.
-                if (breakNext != i || !IsSpace(prev)) { breakEnd = i; breakWidth = width - adv; }
+                if (breakNext != i || !IsSpace(prev) || prev == NoBreakSpace) { breakEnd = i; breakWidth = width - adv; }
                 breakNext = i + n;
                 breakConsumed = width;
             }
@@ -92,12 +93,14 @@ public sealed class TextLayout
         lines.Add(new TextLine(lineStart, span.Length, width));
     }
 
+    private const int NoBreakSpace = 0xA0;
+
     public static bool IsSpace(int cp) => cp == ' ' || cp == 0x3000 || cp == '\t' || cp == 0xA0;
 
     /// <summary>East Asian text may break between any two characters, with the usual exceptions.</summary>
     public static bool CanBreakBetween(int before, int after)
     {
-        if (before == 0) return false;
+        if (before == 0 || before == NoBreakSpace || after == NoBreakSpace) return false;
         if (!IsEastAsian(before) && !IsEastAsian(after)) return false;
         return !NoBreakBefore(after) && !NoBreakAfter(before);
     }

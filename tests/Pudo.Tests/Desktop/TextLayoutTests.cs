@@ -26,6 +26,8 @@ public class TextLayoutTests
     [InlineData("あいうえお", 30, new[] { "あいう", "えお" })]                 // East Asian text breaks anywhere
     [InlineData("あいう。えお", 30, new[] { "あい", "う。え", "お" })]         // but never before a full stop
     [InlineData("abc「あ", 25, new[] { "abc", "「あ" })]                      // nor after an opening bracket
+    [InlineData("x ab\u00A0cd", 30, new[] { "x", "ab\u00A0cd" })]                // a no-break space holds its words together
+    [InlineData("あい\u00A0う", 25, new[] { "あ", "い\u00A0う" })]                  // in East Asian text too
     public void Wrapping_breaks_where_a_reader_expects(string text, float width, string[] expected)
         => Assert.Equal(expected, Lines(text, width));
 
