@@ -9,6 +9,8 @@ public static class SpecialSound
     public const string Get = SoundNames.SE.ItemGet;
     public const string Ghost = SoundNames.SE.Ghost;
     public const string Thorn = SoundNames.SE.Thorn;
+    /// <summary>A hazard coming in (the special kinds' own clip).</summary>
+    public const string Hazard = "hazard";
 
     public static void SE(string name)
     {

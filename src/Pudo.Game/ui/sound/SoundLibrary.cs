@@ -61,6 +61,7 @@ public static class SoundLibrary
         Add(SoundType.SE, SoundNames.SE.Topple, EffectRecipes.Topple);
         Add(SoundType.SE, SoundNames.SE.Ghost, EffectRecipes.Ghost);
         Add(SoundType.SE, SoundNames.SE.Thorn, EffectRecipes.Thorn);
+        Add(SoundType.SE, Round.SpecialSound.Hazard, Round.SpecialSoundRecipes.Hazard);
 
         Add(SoundType.Voice, SoundNames.Voice.Jump, VoiceRecipes.Jump);
         Add(SoundType.Voice, SoundNames.Voice.Land, VoiceRecipes.Land);

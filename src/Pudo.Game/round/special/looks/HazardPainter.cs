@@ -88,6 +88,22 @@ public static class HazardPainter
         return p.Image;
     }
 
+    /// <summary>The early-warning sign: a red triangle with a white "!" and a dark rim.</summary>
+    public static PixelImage WarningSign()
+    {
+        const int S = SpecialLooks.WarningPixels;
+        var p = new Painter(new PixelImage(S, S));
+        var rim = Color.FromBytes(70, 20, 36);
+        var tri = new[] { new Vector2(S / 2f, 6), new Vector2(S - 6, S - 12), new Vector2(6, S - 12) };
+        SpecialPaint.Glow(p, S / 2f, S * 0.6f, S * 0.2f, S * 0.5f, Warning.WithAlpha(0.5f));
+        p.Polygon(Grow(tri, new Vector2(S / 2f, S * 0.62f), 5), rim);
+        p.Polygon(tri, Warning);
+        p.Polygon(new[] { new Vector2(S / 2f, 18), new Vector2(S * 0.62f, S * 0.42f), new Vector2(S * 0.38f, S * 0.42f) }, new Color(1, 1, 1, 0.25f));
+        p.Line(S / 2f, S * 0.36f, S / 2f, S * 0.6f, S * 0.1f, Color.white);
+        p.Circle(S / 2f, S * 0.74f, S * 0.06f, Color.white);
+        return p.Image;
+    }
+
     private static void Wing(Painter p, float cx, float cy, int side)
     {
         var line = Color.FromBytes(30, 14, 36);

@@ -18,6 +18,7 @@ public static class SpecialLooks
     public const int WingedPixelsW = 380;
     public const int FailGhostPixelsW = 200, FailGhostPixelsH = 210;
     public const int HaloPixels = 300;
+    public const int WarningPixels = 96;
     /// <summary>Room above a thorn block's body for its thorns.</summary>
     public const int ThornHeadroom = 56;
 
@@ -35,6 +36,7 @@ public static class SpecialLooks
     public const string WingedUrchin = Prefix + "WingedUrchin";
     public const string FailGhost = Prefix + "FailGhost";
     public const string Halo = Prefix + "Halo";
+    public const string Warning = Prefix + "Warning";
     public const string DisappearGhost = Prefix + "DisappearGhost";
     public const string AppearGhost = Prefix + "AppearGhost";
     public const string GhostFace = Prefix + "GhostFace";
@@ -45,25 +47,26 @@ public static class SpecialLooks
     /// <summary>Registers every picture's painter; safe to call again.</summary>
     public static void Register(ResourceRegistry r)
     {
-        var below = new Vector2(0.5f, 0.5f);
-        Add(r, Rocket, ItemBlockPainter.Rocket, below);
-        Add(r, Shield, ItemBlockPainter.Shield, below);
-        Add(r, Avatar, ItemBlockPainter.Avatar, below);
-        Add(r, PetEgg, ItemBlockPainter.PetEgg, below);
-        Add(r, Egg, ItemBlockPainter.Egg, below);
-        Add(r, RocketGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 200, 80, 235)), below);
-        Add(r, ShieldGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(110, 220, 255, 235)), below);
-        Add(r, AvatarGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 170, 215, 220)), below);
-        Add(r, PetEggGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(170, 255, 210, 220)), below);
-        Add(r, Urchin, () => HazardPainter.Urchin(false), below);
-        Add(r, WingedUrchin, () => HazardPainter.Urchin(true), below);
-        Add(r, FailGhost, HazardPainter.Ghost, below);
-        Add(r, Halo, HazardPainter.Halo, below);
-        Add(r, DisappearGhost, () => GhostBlockPainter.Body(GhostBlockPainter.Disappear), below);
-        Add(r, AppearGhost, () => GhostBlockPainter.Body(GhostBlockPainter.Appear), below);
-        Add(r, GhostFace, GhostBlockPainter.BooFace, below);
-        Add(r, GhostStopFace, GhostBlockPainter.StopFace, below);
-        Add(r, ThornFace, ThornBlockPainter.Face, below);
+        var centre = new Vector2(0.5f, 0.5f);
+        Add(r, Rocket, ItemBlockPainter.Rocket, centre);
+        Add(r, Shield, ItemBlockPainter.Shield, centre);
+        Add(r, Avatar, ItemBlockPainter.Avatar, centre);
+        Add(r, PetEgg, ItemBlockPainter.PetEgg, centre);
+        Add(r, Egg, ItemBlockPainter.Egg, centre);
+        Add(r, RocketGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 200, 80, 235)), centre);
+        Add(r, ShieldGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(110, 220, 255, 235)), centre);
+        Add(r, AvatarGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(255, 170, 215, 220)), centre);
+        Add(r, PetEggGlow, () => ItemBlockPainter.PaintGlow(Color.FromBytes(170, 255, 210, 220)), centre);
+        Add(r, Urchin, () => HazardPainter.Urchin(false), centre);
+        Add(r, WingedUrchin, () => HazardPainter.Urchin(true), centre);
+        Add(r, FailGhost, HazardPainter.Ghost, centre);
+        Add(r, Halo, HazardPainter.Halo, centre);
+        Add(r, Warning, HazardPainter.WarningSign, centre);
+        Add(r, DisappearGhost, () => GhostBlockPainter.Body(GhostBlockPainter.Disappear), centre);
+        Add(r, AppearGhost, () => GhostBlockPainter.Body(GhostBlockPainter.Appear), centre);
+        Add(r, GhostFace, GhostBlockPainter.BooFace, centre);
+        Add(r, GhostStopFace, GhostBlockPainter.StopFace, centre);
+        Add(r, ThornFace, ThornBlockPainter.Face, centre);
         // The body's centre stays the block's centre; the thorns stand in the headroom above.
         var thornPivot = new Vector2(0.5f, BodyPixelsH / 2f / (BodyPixelsH + ThornHeadroom));
         for (var t = PudoType.ThornLeft; t <= PudoType.ThornCenter; t++)
