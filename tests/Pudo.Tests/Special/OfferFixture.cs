@@ -19,10 +19,10 @@ public sealed class OfferFixture : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("pudo-special-").FullName;
 
-    public OfferFixture()
+    public OfferFixture(float offerWeight = 1f)
     {
         T = new TestHost(dataDir: dir);
-        T.Host.SetService<IWorksheetAssets>(new Assets());
+        T.Host.SetService<IWorksheetAssets>(new Assets(offerWeight));
         T.Host.SetService<IAdService>(Ads);
         T.Host.SetService<IPopupNotice>(Notices);
         T.Host.Scenes.Register(nameof(GameScenes.TransitionManager), _ => new SceneObject("TransitionManager").AddComponent<TransitionManager>());
@@ -65,18 +65,19 @@ public sealed class OfferFixture : IDisposable
     }
 
     /// <summary>The shipped worksheets, with the catalogue replaced by ours.</summary>
-    private sealed class Assets : IWorksheetAssets
+    private sealed class Assets(float offerWeight) : IWorksheetAssets
     {
         private readonly FolderWorksheetAssets shipped = new();
 
         public string? Read(string name)
         {
             if (name != Const.AvatarDataSheet) return shipped.Read(name);
-            const string rows = """
+            string w = offerWeight.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string rows = $$"""
                 [
                   {"id": 1, "ratio": 0, "nameId": 1, "category": 1, "prefabName": "Avatar_001", "acquisitionCondition": 1},
-                  {"id": 90, "ratio": 1, "nameId": 1, "category": 1, "prefabName": "Avatar_090", "acquisitionCondition": 9},
-                  {"id": 91, "ratio": 3, "nameId": 1, "category": 1, "prefabName": "Avatar_091", "acquisitionCondition": 9},
+                  {"id": 90, "ratio": {{w}}, "nameId": 1, "category": 1, "prefabName": "Avatar_090", "acquisitionCondition": 9},
+                  {"id": 91, "ratio": {{w}}, "nameId": 1, "category": 1, "prefabName": "Avatar_091", "acquisitionCondition": 9},
                   {"id": 1001, "ratio": 0, "nameId": 1001, "category": 2, "prefabName": "Background_001", "acquisitionCondition": 1},
                   {"id": 2001, "ratio": 0, "nameId": 2001, "category": 3, "prefabName": "Pet_000", "acquisitionCondition": 1},
                   {"id": 2002, "ratio": 1, "nameId": 2002, "category": 3, "prefabName": "Pet_002", "acquisitionCondition": 15}

@@ -86,6 +86,14 @@ public class SpecialOfferTests
         Assert.False(DialogManager.isShowing);
     }
 
+    [Fact]
+    public void Video_avatars_without_weights_are_still_offered_evenly()
+    {
+        using var f = new OfferFixture(offerWeight: 0f);
+        var drawn = Enumerable.Range(0, 40).Select(_ => SpecialPudoOffer.DrawAvatar()!.id).ToHashSet();
+        Assert.Equal(new[] { OfferFixture.OfferA, OfferFixture.OfferB }, drawn.Order());
+    }
+
     [Theory]
     [InlineData(PudoType.Default)]
     [InlineData(PudoType.Rocket)]

@@ -23,5 +23,5 @@ public static class OfferItems
     /// <summary>A pet is offered as its egg.</summary>
     public static Sprite? EggPicture(AvatarData? item) => SpecialLooks.Get(SpecialLooks.Egg);
 
-    public static string IconPath(AvatarData item) => "Avatars/Icon/" + item.id;
+    public static string IconPath(AvatarData item) => Looks.AvatarLooks.IconFolder + item.prefabName;
 }

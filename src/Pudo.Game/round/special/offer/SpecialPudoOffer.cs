@@ -37,7 +37,11 @@ public static class SpecialPudoOffer
         }
     }
 
-    /// <summary>One avatar a video can win: drawn by weight among the unowned ones of that condition.</summary>
+    /// <summary>
+    /// One avatar a video can win: drawn by weight among the unowned ones of that condition. When
+    /// none of them carries a weight the draw is even, so a block that promised an avatar keeps
+    /// its promise.
+    /// </summary>
     public static AvatarData? DrawAvatar()
     {
         var data = GameDataManager.GameData;
@@ -45,7 +49,7 @@ public static class SpecialPudoOffer
         foreach (var a in SpreadsheetDataManager.Instance.GetBaseDataList<AvatarData>(Const.AvatarDataSheet))
             if (a.acquisitionCondition == (int)AcquisitionCondition.AdRewardPudo && !data.HasAvatar(a)) candidates.Add(a);
         if (candidates.Count == 0) return null;
-        return candidates.RandomChooseRatio();
+        return candidates.RandomChooseRatio() ?? candidates.RandomChoose();
     }
 
     private static void OfferAvatar(Action freeze, Action restore)
