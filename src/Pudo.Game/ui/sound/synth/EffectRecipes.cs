@@ -42,18 +42,22 @@ internal static class EffectRecipes
         int k = Math.Clamp(n, 1, 12) - 1;
         var x = New(0.9);
         double f = Dsp.Hz(ComboNotes[k]);
-        Bell(x, 0, f, 0.85, 0.9f, 0.7 + 0.03 * k, 0.26 + 0.01 * k);
+        Bell(x, 0, f, 0.85, 0.9f, 0.85 + 0.03 * k, 0.26 + 0.01 * k);
         return Finish(x, 0.72f, 0.18f);
     }
 
-    /// <summary>The block settling under her: a soft, round thump with a jelly squish.</summary>
+    /// <summary>
+    /// The block settling under her: a soft thump with a round jelly "bloop" on top. The bloop
+    /// carries it on small speakers, which give nothing back below a couple of hundred hertz.
+    /// </summary>
     public static float[] Land()
     {
-        var x = New(0.3);
-        Kick(x, 0, 0.9f, 70, 190);
-        Glide(x, 0, 340, 170, 0.09, 0.28f, Wave.Sine, 0.002, 0.035);
-        Tick(x, 0, 0.25f, 700, 11, 0.006);
-        return Finish(x, 0.75f);
+        var x = New(0.32);
+        Kick(x, 0, 0.45f, 62, 150);
+        Glide(x, 0, 520, 240, 0.12, 0.5f, Wave.Sine, 0.002, 0.045);
+        Glide(x, 0, 1040, 480, 0.06, 0.1f, Wave.Sine, 0.001, 0.02);
+        NoiseSweep(x, 0, 0.05, 1800, 600, 0.16f, 11, 1.0, 0.1);
+        return Finish(x, 0.7f, 0.06f);
     }
 
     /// <summary>A perfect landing: two bell notes a fifth apart with a shimmer.</summary>

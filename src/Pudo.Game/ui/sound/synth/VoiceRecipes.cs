@@ -28,7 +28,7 @@ internal static class VoiceRecipes
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double FormantGain(double f, Vowel v)
-        => 0.03 + Resonance(f, v.F1, 110) + 0.7 * Resonance(f, v.F2, 150) + 0.3 * Resonance(f, v.F3, 220);
+        => 0.03 + Resonance(f, v.F1, 240) + 0.7 * Resonance(f, v.F2, 300) + 0.3 * Resonance(f, v.F3, 400);
 
     /// <summary>One sung syllable. <paramref name="glide"/> is the vowel it slides in from ('y' from i, 'w' from u).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -45,7 +45,7 @@ internal static class VoiceRecipes
             int b = Dsp.Samples(0.012);
             int from0 = Math.Max(0, start - b);
             for (int i = 0; i < b && from0 + i < x.Length; i++)
-                x[from0 + i] += amp * 0.9f * (float)Math.Exp(-(double)i / (b * 0.3)) * band.Band(noise.Next());
+                x[from0 + i] += amp * 0.25f * (float)Math.Exp(-(double)i / (b * 0.3)) * band.Band(noise.Next());
         }
         double breathLen = onset == 'h' ? 0.028 : 0;
         var soften = new OnePole();
@@ -67,11 +67,17 @@ internal static class VoiceRecipes
             double f0 = f0From * Math.Pow(f0To / f0From, u) * scoop * vibrato;
             if ((i & 31) == 0)
             {
+                double power = 0;
                 for (int k = 1; k <= maxHarmonics; k++)
                 {
                     double fk = f0 * k;
                     gains[k] = fk > 7000 ? 0 : FormantGain(fk, v) / Math.Pow(k, 0.9);
+                    power += gains[k] * gains[k];
                 }
+                // Sparse harmonics of a high voice drift in and out of the formants as the pitch
+                // moves: hold the loudness steady so only the colour changes.
+                double level = 0.6 / Math.Sqrt(power + 1e-9);
+                for (int k = 1; k <= maxHarmonics; k++) gains[k] *= level;
                 bandA.Set(v.F2, 3);
                 bandB.Set(v.F3, 3);
             }
