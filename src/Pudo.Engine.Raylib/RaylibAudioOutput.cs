@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -29,7 +30,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         AlsaQuiet.Install();
         InitAudioDevice();
-        if (IsAudioDeviceReady()) return new RaylibAudioOutput(true);
+        if (IsAudioDeviceReady())
+        {
+            AttachAudioMixedProcessor(&LimitMix);
+            return new RaylibAudioOutput(true);
+        }
         log.Once("audio:none", LogLevel.Notice, "No audio device: the game runs silent.");
         return new RaylibAudioOutput(false);
     }
@@ -179,9 +184,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             NativeMemory.Free(d.Wav);
         }
         clips.Clear();
+        DetachAudioMixedProcessor(&LimitMix);
         CloseAudioDevice();
         open = false;
     }
+
+    // One device per process; the limiter's state belongs to the device's mixing thread.
+    private static readonly MixLimiter Limiter = new();
+
+    /// <summary>Runs on the device's thread over every mixed block: stereo float frames.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames)
+        => Limiter.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels);
+
+    /// <summary>The library mixes for its device in two channels.</summary>
+    private const int DeviceChannels = 2;
 
     private sealed class ClipData
     {
