@@ -118,8 +118,10 @@ internal static class Songs
             "B5 - D6 - G6 - F#6 E6 | E6 - C#6 - A5 - - - | A5 - C#6 - F#6 - E6 C#6 | D6 - - - B5 - - - |" +
             "G5 B5 D6 - G6 - F#6 E6 | E6 - - - C#6 - A5 - | G5 - B5 - A5 - C#6 - | D6 - - - - - A5 -",
         MelodyVoice = LineVoice.Pluck,
-        MelodyLevel = 0.5f,
+        // A plucked line dies away quickly: it needs more level than a held one to stay on top.
+        MelodyLevel = 0.62f,
         Bass = "R . 5 . 8 . 5 .",
+        BassLevel = 0.26f,
         Arp = "0 . 1 . 2 . 1 . 0 . 1 . 2 . 1 .",
         ArpVoice = LineVoice.Marimba,
         ArpLevel = 0.12f,
@@ -127,6 +129,7 @@ internal static class Songs
         Snare = "....x.......x...",
         Hat = "x.x.x.x.x.x.x.x.",
         Clap = true,
+        DrumLevel = 0.42f,
     };
 
     public static readonly Song[] All = { Main, Mission, Gravity, Gacha, Activity };
