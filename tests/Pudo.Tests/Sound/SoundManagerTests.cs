@@ -247,15 +247,15 @@ public class SoundManagerTests
     }
 
     [Theory]
-    [InlineData("Sounds/VOICE/jump")]
-    [InlineData("Sounds/Voice/jump")]
-    [InlineData("sounds/voice/jump")]
-    [InlineData("jump")]
+    [InlineData("Sounds/VOICE/voice_jump")]
+    [InlineData("Sounds/Voice/voice_jump")]
+    [InlineData("sounds/voice/voice_jump")]
+    [InlineData("voice_jump")]
     public void Voice_lines_are_found_whatever_the_capitals_of_their_folder(string path)
     {
         using var f = new SoundFixture();
         f.Manager.PlayVoice(path);
-        Assert.Equal(1, f.Started("jump"));
+        Assert.Equal(1, f.Started("voice_jump"));
         Assert.NotNull(f.Host.Resources.TryLoad<AudioClip>(path.Contains('/') ? path : "Sounds/Voice/" + path));
     }
 

@@ -84,6 +84,13 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void No_two_clips_share_a_name_so_the_run_report_keeps_them_apart()
+    {
+        var clash = SoundLibrary.Entries.GroupBy(e => SoundPaths.NameOf(e.Path)).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(clash);
+    }
+
+    [Fact]
     public void Each_scene_has_a_track_long_enough_to_stay_fresh()
     {
         foreach (var name in new[] { SoundNames.BGM.Main, SoundNames.BGM.Mission, SoundNames.BGM.Gravity, SoundNames.BGM.Gacha, SoundNames.BGM.Activity })
@@ -104,7 +111,7 @@ public class SynthesisTests
             Assert.Equal(SoundLibrary.Entries.Count, files.Count);
             string combo = Path.Combine(dir, "Sounds", "SE", "combo_01.wav");
             Assert.Contains(combo, files);
-            Assert.True(File.Exists(Path.Combine(dir, "Sounds", "Voice", "jump.wav")));
+            Assert.True(File.Exists(Path.Combine(dir, "Sounds", "Voice", "voice_jump.wav")));
             Assert.True(File.Exists(Path.Combine(dir, "Sounds", "BGM", "main.wav")));
             Assert.Empty(Directory.GetFiles(dir, "*.tmp", SearchOption.AllDirectories));
 

@@ -49,17 +49,20 @@ public static class SoundNames
         public static string Combo(int n) => "combo_" + Math.Clamp(n, 1, ComboCount).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The girl's voice lines.</summary>
+    /// <summary>
+    /// The girl's voice lines. Their names differ from every effect's, so the run report,
+    /// which counts by name alone, tells her "hop!" from the jump effect.
+    /// </summary>
     public static class Voice
     {
-        public const string Jump = "jump";
-        public const string Land = "land";
-        public const string Hit = "hit";
-        public const string Happy = "happy";
-        public const string Fever = "fever";
-        public const string Start = "start";
-        public const string Sad = "sad";
-        public const string Wow = "wow";
+        public const string Jump = "voice_jump";
+        public const string Land = "voice_land";
+        public const string Hit = "voice_hit";
+        public const string Happy = "voice_happy";
+        public const string Fever = "voice_fever";
+        public const string Start = "voice_start";
+        public const string Sad = "voice_sad";
+        public const string Wow = "voice_wow";
     }
 
     /// <summary>Background tracks, one per full scene.</summary>

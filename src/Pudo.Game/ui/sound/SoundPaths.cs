@@ -35,7 +35,7 @@ public static class SoundPaths
         return Canonical(path);
     }
 
-    /// <summary>"sounds/voice/jump" → "Sounds/Voice/jump"; paths outside the sound folders are kept.</summary>
+    /// <summary>"sounds/voice/voice_jump" → "Sounds/Voice/voice_jump"; paths outside the sound folders are kept.</summary>
     public static string Canonical(string path)
     {
         foreach (var folder in Folders)
