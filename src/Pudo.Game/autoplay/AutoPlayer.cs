@@ -18,6 +18,8 @@ public sealed class AutoPlayer
     private const int ForgetAfterFrames = 30;
     /// <summary>Seconds a dialog may go without a button to decline before the back key is used.</summary>
     private const double BackKeyAfter = 2.5;
+    /// <summary>Frames after a planned touch-down that must still be clear of hazards.</summary>
+    private const int AfterLanding = 12;
 
     private readonly GameHost host;
     private readonly System.Random random;
@@ -37,6 +39,7 @@ public sealed class AutoPlayer
     private Vector2 girlPosition, girlVelocity;
     private bool girlStanding;
     private int lastTargetTapped = int.MinValue;
+    private long? hopFrame;
 
     public AutoPlayer(GameHost host, AutoPlayerSettings? settings = null)
     {
@@ -216,8 +219,12 @@ public sealed class AutoPlayer
         }
 
         // Nothing to land on: hop over a hazard that would hit her where she stands.
-        aim = HopOver(view, feet, size);
-        if (aim <= 0.5) Press(PlayPoint, frame);
+        aim = HopOver(view, feet, size, frame);
+        if (aim <= 0.5)
+        {
+            Press(PlayPoint, frame);
+            hopFrame = null;
+        }
     }
 
     /// <summary>The block to land on next: the lowest one above her feet still coming in.</summary>
@@ -246,42 +253,75 @@ public sealed class AutoPlayer
         return last with { Position = last.Position + new Vector2(last.Velocity.X * StepSeconds * frames, 0), Visible = true };
     }
 
-    /// <summary>Keeps the aim clear of every hazard in view: the nearest safe moment inside the window, else the aim as it was.</summary>
+    /// <summary>
+    /// Keeps the aim clear of every hazard in view: the nearest run of safe moments inside the
+    /// window, a few frames into it; else the aim as it was (and she may well be hit).
+    /// </summary>
     private double AvoidHazards(IPlayView view, Vector2 feet, Vector2 size, float landRise, double aim, double earliest, double latest)
     {
         if (!AnyHazard(view) || !Touches(view, feet, size, aim, landRise)) return aim;
-        for (int step = 1; step <= 40; step++)
+        // Moments already past count in the search (as jumps she would be in now), so the run
+        // found keeps its shape from frame to frame and the chosen moment comes one frame nearer
+        // each frame; one that lands in the past is taken only if a tap now is safe.
+        for (int step = 1; step <= 60; step++)
         {
             foreach (int sign in Signs)
             {
-                double d = aim + sign * step;
-                if (d < Math.Max(0, earliest) || d > latest) continue;
-                if (!Touches(view, feet, size, d, landRise)) return d;
+                double edge = aim + sign * step;
+                if (edge < earliest || edge > latest || Touches(view, feet, size, edge, landRise)) continue;
+                double far = edge;
+                while (far + sign >= earliest && far + sign <= latest && Math.Abs(far - edge) < 2 * HazardMargin
+                       && !Touches(view, feet, size, far + sign, landRise))
+                    far += sign;
+                double chosen = edge + (far - edge) / 2;
+                if (chosen > 0.5 || !Touches(view, feet, size, 0, landRise)) return chosen;
             }
         }
         return aim;
     }
 
+    /// <summary>Frames kept between a tap and the edge of a hazard's reach, where there is room.</summary>
+    private const int HazardMargin = 3;
+
     private static readonly int[] Signs = [1, -1];
 
-    private double HopOver(IPlayView view, Vector2 feet, Vector2 size)
+    private double HopOver(IPlayView view, Vector2 feet, Vector2 size, long frame)
     {
-        if (!AnyHazard(view)) return double.NaN;
-        // Standing still is safe: stay.
-        if (!Touches(view, feet, size, double.PositiveInfinity, 0)) return double.NaN;
-        int first = -1, last = -1;
-        for (int d = 0; d <= 90; d++)
+        // Standing still is safe (or nothing to fear): stay.
+        if (!AnyHazard(view) || !Touches(view, feet, size, double.PositiveInfinity, 0))
         {
-            if (Touches(view, feet, size, d, 0)) { if (first >= 0) break; continue; }
-            if (first < 0) first = d;
-            last = d;
+            hopFrame = null;
+            return double.NaN;
         }
-        if (first < 0) return double.NaN;
-        return (first + last) / 2.0;
+        // A hop chosen earlier holds while it still clears everything.
+        if (hopFrame is long planned && planned >= frame && !Touches(view, feet, size, planned - frame, 0))
+            return planned - frame;
+        // The first run of safe moments to hop; tap at its middle, give or take.
+        int first = -1, last = -1;
+        for (int d = 0; d <= HopLookAhead; d++)
+        {
+            bool safe = !Touches(view, feet, size, d, 0);
+            if (safe && first < 0) first = d;
+            if (safe) last = d;
+            else if (first >= 0) break;
+        }
+        if (first < 0) { hopFrame = null; return double.NaN; }
+        hopFrame = frame + Math.Max(0, (long)Math.Round((first + last) / 2.0 + DrawTimingOffset()));
+        return hopFrame.Value - frame;
     }
+
+    private const int HopLookAhead = 90;
 
     private bool Touches(IPlayView view, Vector2 feet, Vector2 size, double tapIn, float landRise)
     {
+        // Standing still, everything in view counts until it has gone by; a jump is judged up
+        // to a moment after she is down again, when the next choice is hers to make.
+        int horizon = 600;
+        if (!double.IsInfinity(tapIn))
+        {
+            double flight = JumpPlanner.StepsDownTo(Feel, StepSeconds, landRise);
+            if (!double.IsNaN(flight)) horizon = (int)Math.Min(horizon, Math.Ceiling(tapIn + flight) + AfterLanding);
+        }
         int n = view.FlyingCount;
         for (int i = 0; i < n; i++)
         {
@@ -289,7 +329,7 @@ public sealed class AutoPlayer
             if (o.IsBlock) continue;
             if (!tracks.TryGetValue(o.Id, out var t) || host.Time.UnscaledTime - t.FirstSeen < t.Reaction) continue;
             var seen = o.Visible ? o : Remembered(t, o);
-            if (JumpPlanner.Touches(Feel, StepSeconds, feet, size, seen, tapIn, landRise, 150)) return true;
+            if (JumpPlanner.Touches(Feel, StepSeconds, feet, size, seen, tapIn, landRise, horizon)) return true;
         }
         return false;
     }

@@ -99,19 +99,27 @@ public static class JumpPlanner
 
     /// <summary>
     /// Whether a tap after <paramref name="tapIn"/> frames would run her into <paramref name="hazard"/>
-    /// within <paramref name="horizon"/> frames: standing until the tap, then in the air until her
-    /// feet come back to <paramref name="landRise"/> above take-off. Boxes are shrunk a little, as a
-    /// player allows for the soft edges of the looks.
+    /// before it has gone past her (at most <paramref name="horizon"/> frames): standing until the tap, then in the air until her
+    /// feet come back to <paramref name="landRise"/> above take-off. Side to side the whole width
+    /// counts; up and down a little less, as a player allows for the soft edges of the looks.
     /// </summary>
     public static bool Touches(JumpFeel feel, float stepSeconds, Vector2 feet, Vector2 girlSize, in SeenObject hazard,
         double tapIn, float landRise, int horizon)
     {
         double w = hazard.Velocity.X * stepSeconds;
-        double halfX = (hazard.Size.X + girlSize.X) / 2 * 0.9;
-        double hazardBottom = hazard.Position.Y - hazard.Size.Y / 2 * 0.9;
-        double hazardTop = hazard.Position.Y + hazard.Size.Y / 2 * 0.9;
+        double halfX = (hazard.Size.X + girlSize.X) / 2;
+        double hazardBottom = hazard.Position.Y - hazard.Size.Y / 2 * 0.95;
+        double hazardTop = hazard.Position.Y + hazard.Size.Y / 2 * 0.95;
         double landAt = feel.Known ? StepsDownTo(feel, stepSeconds, landRise) : double.NaN;
-        int tap = tapIn > horizon ? horizon + 1 : (int)Math.Ceiling(Math.Max(0, tapIn));
+        double gap = hazard.Position.X - feet.X;
+        // Look until it has gone past her (or as far as the horizon allows).
+        if (Math.Abs(w) > 1e-9)
+        {
+            if (gap * w > 0 && Math.Abs(gap) > halfX) return false;
+            horizon = (int)Math.Min(horizon, Math.Ceiling((Math.Abs(gap) + halfX) / Math.Abs(w)) + 1);
+        }
+        // A tap in the past (negative) is a jump she would be in now: the sums hold all the same.
+        int tap = tapIn > horizon ? horizon + 1 : (int)Math.Ceiling(tapIn);
         for (int m = 0; m <= horizon; m++)
         {
             double hx = hazard.Position.X + (m + 1) * w;
@@ -120,8 +128,7 @@ public static class JumpPlanner
             double footY = feet.Y;
             if (air >= 1 && feel.Known)
                 footY += double.IsNaN(landAt) || air < landAt ? HeightAfter(feel, stepSeconds, air) : landRise;
-            double headY = footY + girlSize.Y * 0.9;
-            if (headY > hazardBottom && footY + girlSize.Y * 0.1 < hazardTop) return true;
+            if (footY + girlSize.Y > hazardBottom && footY < hazardTop) return true;
         }
         return false;
     }

@@ -114,6 +114,37 @@ public class AutoPlayerTests
         Assert.Equal(!lands, round.Down);
     }
 
+    [Fact]
+    public void It_lands_early_rather_than_meet_a_hazard_overhead_at_the_top_of_its_jump()
+    {
+        var (t, round, player) = Setup(AutoPlayerSettings.Exact());
+        using var _ = t;
+        Play(t, player, round, 120);
+        // The hazard two levels up crosses the centre a third of a second after the block
+        // stops there: a jump with the block under her at the top would meet it coming down.
+        round.Launch(-1, 6f);
+        Play(t, player, round, 20);
+        round.Launch(1, 6f, kind: Pudo.Game.Round.PudoType.FailObject, levelsUp: 2);
+        Play(t, player, round, 300);
+        Assert.False(round.Down);
+        Assert.Single(round.Landings);
+    }
+
+    [Theory]
+    [InlineData(0, 6f)]
+    [InlineData(0, 9f)]
+    public void It_hops_over_a_hazard_at_its_height_with_nothing_to_land_on(int levelsUp, float speed)
+    {
+        var (t, round, player) = Setup(AutoPlayerSettings.Exact());
+        using var _ = t;
+        Play(t, player, round, 120);
+        int taps = round.Taps.Count;
+        round.Launch(-1, speed, kind: Pudo.Game.Round.PudoType.FailObject, levelsUp: levelsUp);
+        Play(t, player, round, 300);
+        Assert.False(round.Down);
+        Assert.Equal(1, round.Taps.Count - taps);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -47,11 +47,14 @@ internal sealed class FakeRound : IPlayView
     public List<long> Taps { get; } = new();
     public int Perfect => Landings.Count(l => MathF.Abs(l.X) <= 0.08f);
 
-    /// <summary>A block from the left (−1) or the right (+1) at the next free level.</summary>
-    public void Launch(int side, float speed, float distance = 10f, PudoType kind = PudoType.Default)
+    /// <summary>
+    /// A block from the left (−1) or the right (+1) at the next free level; a hazard at her
+    /// level, or <paramref name="levelsUp"/> levels above it.
+    /// </summary>
+    public void Launch(int side, float speed, float distance = 10f, PudoType kind = PudoType.Default, int levelsUp = 0)
     {
         int level = flying.Count(b => b.Kind != PudoType.FailObject) + 1;
-        float bottom = stack + Level * (level - 1);
+        float bottom = kind == PudoType.FailObject ? stack + Level * levelsUp : stack + Level * (level - 1);
         flying.Add(new Body { Id = nextId++, Kind = kind, X = side * distance, Y = bottom + BlockSize.Y / 2, Vx = -side * speed });
     }
 
