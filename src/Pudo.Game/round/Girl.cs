@@ -225,7 +225,7 @@ public sealed partial class Girl : Component
         isJumping = false;
         hitEffect?.Spawn(new Vector3(point.X, point.Y, 0));
         RoundSound.SE(RoundSound.Hit);
-        RoundSound.Voice(RoundSound.Hit);
+        RoundSound.Voice(RoundSound.VoiceHit);
     }
 
     /// <summary>True once she was hit and waits for a continue (her body is out of the simulation).</summary>

@@ -23,6 +23,8 @@ public class Pudo : FlyingObject
     public bool isAlreadyLanded;
     public Action stopCenterCallback = EmptyAction.Instance;
     public Vector3 velocity;
+    /// <summary>The look it wears (its dust colour tints the landing puff).</summary>
+    public PudoLook? look;
     private bool isReflected;
 
     public bool IsMoving => isMoving;
@@ -165,6 +167,9 @@ public class Pudo : FlyingObject
 
     /// <summary>Called by the block's clips: the landing collider is on again.</summary>
     public void ColliderTrue() => collider?.SetActive(true);
+
+    /// <summary>The landing clips' event.</summary>
+    public void OnColliderTrueEvent(AnimationEvent e) => ColliderTrue();
 
     /// <summary>A still decoration: no animation, no flight, no board.</summary>
     public void HideBoard()

@@ -112,7 +112,7 @@ public sealed partial class PudoManager
         var run = Run;
         if (!run.firstInitFlg) return;
         run.firstInitFlg = false;
-        if (EncryptedPrefs.GetInt(ItemFrontXKey, -1) < 0 && Publisher.LaunchCount < 2) EncryptedPrefs.SetInt(ItemFrontXKey, 0);
+        if (EncryptedPrefs.GetInt(ItemFrontXKey, -1) < 0 && Services.VantorLaunch.IsFirstLaunch) EncryptedPrefs.SetInt(ItemFrontXKey, 0);
         run.landList.Clear();
         for (int i = 0; EncryptedPrefs.HasKey(Const.item_landList + i + "]"); i++)
             run.landList.Add(EncryptedPrefs.GetInt(Const.item_landList + i + "]", 0));

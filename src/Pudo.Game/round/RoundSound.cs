@@ -1,53 +1,53 @@
 using Pudo.Engine;
+using Pudo.Game.Sound;
 
 namespace Pudo.Game.Round;
 
-/// <summary>The round's sound cues, by the effect and voice names of the sound library.</summary>
+/// <summary>The round's sound cues, by the clip names of the sound library.</summary>
 public static class RoundSound
 {
-    public const string Jump = "jump";
-    public const string Land = "land";
-    public const string Hit = "hit";
-    public const string ShieldOn = "shield_on";
-    public const string ShieldBreak = "shield_break";
-    public const string RocketLaunch = "rocket_launch";
-    public const string RocketWhoosh = "rocket_whoosh";
-    public const string ScoreLine = "score_line";
-    public const string FeverStart = "fever_start";
-    public const string GameOver = "game_over";
-    public const string NewRecord = "new_record";
-    public const string Coin = "coin";
-    public const string Button = "button";
-    public const string Continue = "continue";
+    public const string Jump = SoundNames.SE.Jump;
+    public const string Land = SoundNames.SE.Land;
+    public const string Perfect = SoundNames.SE.Perfect;
+    public const string Hit = SoundNames.SE.Hit;
+    public const string ShieldOn = SoundNames.SE.ShieldOn;
+    public const string ShieldBreak = SoundNames.SE.ShieldBreak;
+    public const string RocketLaunch = SoundNames.SE.RocketLaunch;
+    public const string RocketWhoosh = SoundNames.SE.RocketWhoosh;
+    public const string ScoreLine = SoundNames.SE.ScoreLine;
+    public const string FeverStart = SoundNames.SE.FeverStart;
+    public const string GameOver = SoundNames.SE.GameOver;
+    public const string NewRecord = SoundNames.SE.NewRecord;
+    public const string Coin = SoundNames.SE.Coin;
+    public const string ContinueSound = SoundNames.SE.Continue;
+    public const string ItemGet = SoundNames.SE.ItemGet;
+
+    public const string VoiceJump = SoundNames.Voice.Jump;
+    public const string VoiceHit = SoundNames.Voice.Hit;
+    public const string VoiceStart = SoundNames.Voice.Start;
+    public const string VoiceFever = SoundNames.Voice.Fever;
+    public const string VoiceHappy = SoundNames.Voice.Happy;
+    public const string VoiceWow = SoundNames.Voice.Wow;
 
     private static readonly string[] ComboNames = MakeComboNames();
 
     /// <summary>"combo_01" … "combo_12": the perfect-landing ladder (made once, no text per landing).</summary>
-    public static string Combo(int n) => ComboNames[Math.Clamp(n, 1, 12) - 1];
+    public static string Combo(int n) => ComboNames[Math.Clamp(n, 1, SoundNames.SE.ComboCount) - 1];
 
-    public static void SE(string name) => Player.PlaySE(name);
-    public static void Voice(string name) => Player.PlayVoice(name);
+    public static void SE(string name)
+    {
+        if (SoundManager.HasInstance) SoundManager.Instance?.PlaySE(name);
+    }
 
-    /// <summary>Who plays the cues: the sound manager once it is on the host.</summary>
-    public static IRoundSoundPlayer Player => RoundSeam.Get<IRoundSoundPlayer>(SilentSoundPlayer.Instance);
+    public static void Voice(string name)
+    {
+        if (SoundManager.HasInstance) SoundManager.Instance?.PlayVoice(name);
+    }
 
     private static string[] MakeComboNames()
     {
-        var a = new string[12];
-        for (int i = 0; i < 12; i++) a[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, "combo_{0:00}", i + 1);
+        var a = new string[SoundNames.SE.ComboCount];
+        for (int i = 0; i < a.Length; i++) a[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, SoundNames.SE.ComboFormat, i + 1);
         return a;
     }
-}
-
-public interface IRoundSoundPlayer
-{
-    void PlaySE(string name);
-    void PlayVoice(string name);
-}
-
-public sealed class SilentSoundPlayer : IRoundSoundPlayer
-{
-    public static readonly SilentSoundPlayer Instance = new();
-    public void PlaySE(string name) => GameHost.CurrentOrNull?.Log.Once("round-sound-silent", LogLevel.Notice, "No sound manager yet: the round plays silent.");
-    public void PlayVoice(string name) { }
 }

@@ -9,6 +9,8 @@ public interface IActivityService
     void AddTotalScore(int score);
     /// <summary>Start-up of the title page: the activities look at their dates.</summary>
     void UpdateStatus();
+    /// <summary>Once per run from the second launch on: the activities' pop-ups.</summary>
+    void StartPopUpSequence();
 }
 
 /// <summary>Until activities exist they are all off.</summary>
@@ -18,4 +20,5 @@ public sealed class NoActivities : IActivityService
     public void AddPlayCount(int delta) { }
     public void AddTotalScore(int score) { }
     public void UpdateStatus() { }
+    public void StartPopUpSequence() { }
 }
