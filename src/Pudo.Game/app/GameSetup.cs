@@ -15,11 +15,10 @@ public static class GameSetup
         Pudo.Game.Lang.LanguageSetup.Install(host);
         InitializeAppSettings.Initialize(host);
 
-        PlaceholderLooks.Register(host.Resources);
         Looks.LookRegistry.Register(host.Resources);
         AppScenes.Register(host);
+        Round.RoundSetup.Install(host);
         Round.SpecialScenes.Register(host);
-        PlaceholderMainScene.Register(host.Scenes);
 
         host.Scenes.LoadScene(nameof(GameScenes.TransitionManager));
     }

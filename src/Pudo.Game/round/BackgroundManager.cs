@@ -1,6 +1,6 @@
 using Pudo.Engine;
 using Pudo.Game.Data;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 
@@ -61,7 +61,7 @@ public sealed class BackgroundManager : Component
                 table = new SceneObject("Table", tablePivot).AddComponent<Table>();
             }
             var blocks = PudoLooks.ForBackground(record.id);
-            if (!isMission && blocks.Count > 0) defaultPudo = table.ReplaceDefaultPudo(blocks[Pudo.Engine.Random.Range(0, blocks.Count)]);
+            if (!isMission && blocks.Count > 0) defaultPudo = table.ReplaceDefaultPudo(blocks[global::Pudo.Engine.Random.Range(0, blocks.Count)]);
             else defaultPudo = tablePivot.SceneObject.GetComponentInChildren<Pudo>();
             if (defaultPudo == null && blocks.Count > 0) defaultPudo = table.ReplaceDefaultPudo(blocks[0]);
         }

@@ -20,6 +20,9 @@ public abstract class FlyingObject : Component
     /// <summary>True when it entered from the left.</summary>
     public bool isMoveRight;
 
+    /// <summary>Whether a player can see it now (a ghost that has faded cannot be seen).</summary>
+    public virtual bool IsSeen => true;
+
     public abstract void Initialize(SpawnDataParent spawnData, int sortingOrder, PudoType type, float speedMultiple, Action stopCenter, Vector3 restPosition);
 
     public virtual void Stop()
@@ -54,7 +57,7 @@ public abstract class FlyingObject : Component
 
     /// <summary>The flight speed drawn for a spawn step.</summary>
     protected static float DrawSpeed(SpawnDataParent step, float speedMultiple)
-        => Pudo.Engine.Random.Range(step.speedMin, step.speedMax) * speedMultiple;
+        => global::Pudo.Engine.Random.Range(step.speedMin, step.speedMax) * speedMultiple;
 
     protected bool OutOfField => MathF.Abs(Transform.Position.X) > RoundPhysics.OutOfFieldX;
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pudo.Engine;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 
@@ -13,6 +13,9 @@ namespace Pudo.Game.Round;
 public sealed class FlyingObjectFactory : IFlyingObjectFactory
 {
     /// <summary>Makes the object of a kind at a spawn point; <c>look</c> is the background's block look for plain blocks.</summary>
+    /// <summary>The width and height of the round's hazard.</summary>
+    public static readonly Vector2 HazardSize = new(1.24f, 1.24f);
+
     public delegate FlyingObject? Builder(PudoType type, PudoLook? look, Transform parent, Vector3 position);
 
     private sealed class Entries
@@ -65,7 +68,7 @@ public sealed class FlyingObjectFactory : IFlyingObjectFactory
         var animator = body.AddComponent<Animator>();
         animator.Play(JuiceClips.Spin(-200f));
         var collider = new SceneObject(RoundPhysics.ColliderName, root.Transform);
-        collider.AddComponent<CircleCollider2D>().Radius = 0.62f;
+        collider.AddComponent<CircleCollider2D>().Radius = HazardSize.X / 2f;
         var hazard = root.AddComponent<FailObject>();
         PudoBuilder.Wire(hazard, root, animator, collider);
         return hazard;

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Pudo.Engine;
 using Pudo.Game.Data;
+using Pudo.Game.Looks;
 
 namespace Pudo.Game.Round;
 
 public sealed partial class Girl
 {
+    public const string PetPrefix = "Pets/";
+
     /// <summary>Wears the saved avatar, then takes the saved pet.</summary>
     public void ChangeAvatar()
     {
@@ -46,7 +49,10 @@ public sealed partial class Girl
             for (int i = petPivot.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(petPivot.GetChild(i).SceneObject);
         pet = null;
         if (record.id == Const.DefaultPetId || petPivot == null) return;
-        pet = PetLooks.Create(record, petPivot);
+        var look = Host.Resources.Load<SceneLook>(PetPrefix + record.prefabName);
+        if (look == null) return;
+        look.Build(petPivot);
+        pet = petPivot.ChildCount > 0 ? petPivot.GetChild(petPivot.ChildCount - 1).SceneObject : null;
     }
 
     private void WearBody(AvatarData record)

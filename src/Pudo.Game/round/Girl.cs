@@ -68,7 +68,7 @@ public sealed partial class Girl : Component
 
     protected internal override void Awake()
     {
-        jumpType = Pudo.Engine.Random.Range(0, 2) == 0 ? JumpType.FeverLeft : JumpType.FeverRight;
+        jumpType = global::Pudo.Engine.Random.Range(0, 2) == 0 ? JumpType.FeverLeft : JumpType.FeverRight;
         jumpPower = defaultJumpPower;
     }
 

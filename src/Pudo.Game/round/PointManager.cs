@@ -94,11 +94,11 @@ public sealed class PointManager : SingletonComponent<PointManager>
     public void Show() => panel?.SetActive(true);
     public void Hide() => panel?.SetActive(false);
 
-    public void BeginIncrease() => beginIncrease = Pudo.Game.Data.GameDataManager.GameData.point;
+    public void BeginIncrease() => beginIncrease = global::Pudo.Game.Data.GameDataManager.GameData.point;
 
     public int EndIncrease()
     {
-        increase = Pudo.Game.Data.GameDataManager.GameData.point - beginIncrease;
+        increase = global::Pudo.Game.Data.GameDataManager.GameData.point - beginIncrease;
         Host.Log.Info("Gold earned: " + increase);
         return increase;
     }

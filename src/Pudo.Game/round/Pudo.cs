@@ -82,7 +82,10 @@ public class Pudo : FlyingObject
         isReflected = false;
         // Past the centre line means it was meant to stop there.
         var p = Transform.Position;
-        if ((isMoveRight && p.X > 0) || (!isMoveRight && p.X < 0)) Transform.Position = new Vector3(0, p.Y, p.Z);
+        if ((isMoveRight && p.X > 0) || (!isMoveRight && p.X < 0)) p.X = 0;
+        // The girl's landing may have pressed it down a hair in that step; a resting block sits on its level.
+        if (!isAlreadyLanded && PudoSettings.Instance.gameModel != GameModel.Gravity && m_rightPosition != Vector3.Zero) p.Y = m_rightPosition.Y;
+        Transform.Position = p;
     }
 
     public void StopCenter()

@@ -1,6 +1,6 @@
 using Pudo.Engine;
 using Pudo.Game.Data;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 

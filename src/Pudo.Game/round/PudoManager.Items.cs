@@ -30,7 +30,7 @@ public sealed partial class PudoManager
     public PudoType GetTypeByRadom()
     {
         if (isShowShieldFlg) return PudoType.Rocket;
-        int r = Pudo.Engine.Random.Range(0, 100);
+        int r = global::Pudo.Engine.Random.Range(0, 100);
         if (r < StaticOnlineParams.roketRadomPercent.GetInt()) return PudoType.Rocket;
         isShowShieldFlg = true;
         return PudoType.Shield;
@@ -161,7 +161,7 @@ public sealed partial class PudoManager
         var data = GameDataManager.GameData;
         if (!data.CheckAdReward(AdRewardType.Avatar)) return;
         if (LocalCacheManager.Load(Const.AdRewardAvatarPlayCountCacheTag, 0) >= data.playCount) return;
-        if (StaticOnlineParams.Pet.IsOn() && Pudo.Engine.Random.value <= getPetRandom && PetOffers.RandomListCount > 0)
+        if (StaticOnlineParams.Pet.IsOn() && global::Pudo.Engine.Random.value <= getPetRandom && PetOffers.RandomListCount > 0)
         {
             waitingPudoType = PudoType.PetEgg;
             return;

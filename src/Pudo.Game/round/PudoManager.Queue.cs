@@ -144,7 +144,7 @@ public sealed partial class PudoManager
             spawnPositionType = 1,
             pudoType = PudoType.Default,
         };
-        int n = Pudo.Engine.Random.Range(10, 21);
+        int n = global::Pudo.Engine.Random.Range(10, 21);
         if (skillRocketLandNum != 0 && PetSkills.RocketSkillActive)
         {
             n = skillRocketLandNum;

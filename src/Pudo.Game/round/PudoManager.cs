@@ -95,7 +95,7 @@ public sealed partial class PudoManager : Component
         isShowShieldFlg = false;
         SetShowItemAttribute();
         PrepareWaitingSpecialPudo();
-        waitingPudoSpawnCount = Pudo.Engine.Random.Range(Const.SpawnableItemPudoCountMin, Const.SpawnableItemPudoCountMax);
+        waitingPudoSpawnCount = global::Pudo.Engine.Random.Range(Const.SpawnableItemPudoCountMin, Const.SpawnableItemPudoCountMax);
     }
 
     /// <summary>The gravity mode's set-up: tables and looks, no special block but the first.</summary>
@@ -138,7 +138,7 @@ public sealed partial class PudoManager : Component
         if (spawnDataIndex < chooseableSpawnDataList.Count) spawnData = chooseableSpawnDataList[spawnDataIndex];
         else ChooseSpawnSet();
         if (spawnData == null) return;
-        float wait = Pudo.Engine.Random.Range(spawnData.intervalMin, spawnData.intervalMax) * (2f - speed_multiple);
+        float wait = global::Pudo.Engine.Random.Range(spawnData.intervalMin, spawnData.intervalMax) * (2f - speed_multiple);
         spawnHandle = this.CallWaitForSeconds(wait, spawnStep ??= SpawnStep);
     }
 
@@ -181,7 +181,7 @@ public sealed partial class PudoManager : Component
         {
             2 => -1,
             3 => 1,
-            _ => Pudo.Engine.Random.Range(0, 2) == 0 ? -1 : 1,
+            _ => global::Pudo.Engine.Random.Range(0, 2) == 0 ? -1 : 1,
         };
         var type = GetSpawnPudoType();
         bool gravity = PudoSettings.Instance.gameModel == GameModel.Gravity;
@@ -190,7 +190,7 @@ public sealed partial class PudoManager : Component
         if (gravity) position.Y += 0.2f * pudoSize + 0.014f * stackCounter;
 
         PudoLook? look = null;
-        if (type == PudoType.Default && pudoLookList.Count > 0) look = pudoLookList[Pudo.Engine.Random.Range(0, pudoLookList.Count)];
+        if (type == PudoType.Default && pudoLookList.Count > 0) look = pudoLookList[global::Pudo.Engine.Random.Range(0, pudoLookList.Count)];
         var obj = flyingObjects.Create(type, look, pudoGroup, position);
         if (obj == null)
         {

@@ -2,9 +2,11 @@ using Pudo.Engine;
 
 namespace Pudo.Game.Round;
 
-/// <summary>A score-line marker on the stack: a line with its score, cleared when the score reaches it.</summary>
+/// <summary>A score-line marker on the stack: a ribbon with its score, cleared (and gone) when the score reaches it.</summary>
 public sealed class ScoreLine : Component
 {
+    public const string ClearedEvent = "Cleared";
+
     public Animator? animator;
     public readonly List<WorldText> texts = new();
 
@@ -14,5 +16,16 @@ public sealed class ScoreLine : Component
         foreach (var t in texts) t.Text = s;
     }
 
-    public void Clear() => animator?.SetTrigger("Clear");
+    public void Clear()
+    {
+        if (animator == null)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        animator.SetTrigger("Clear");
+    }
+
+    /// <summary>The clear clip has played out: the marker goes.</summary>
+    public void OnCleared(AnimationEvent e) => SceneObject.Destroy(SceneObject);
 }

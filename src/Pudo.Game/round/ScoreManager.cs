@@ -170,7 +170,7 @@ public sealed class ScoreManager : Component
         var to = new Vector3(from.X, from.Y - d, from.Z);
         this.CallLerp(time, k =>
         {
-            float e = Pudo.Game.Util.Easing.EaseInOutSinusoidal(Math.Clamp(k, 0f, 1f));
+            float e = global::Pudo.Game.Util.Easing.EaseInOutSinusoidal(Math.Clamp(k, 0f, 1f));
             if (SceneObject.IsAlive(t.SceneObject)) t.Position = Vector3.Lerp(from, to, e);
         });
     }

@@ -1,5 +1,5 @@
 using Pudo.Engine;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 

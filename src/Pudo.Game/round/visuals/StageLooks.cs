@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>
 /// The round's own stage for a background that brings none: a soft sky with a haze, far
@@ -51,17 +51,17 @@ public static class StageLooks
         for (int i = 0; i < 7; i++)
         {
             var c = Sprite(drift.Transform, "Cloud", cloud, Vector3.Zero, "Background", 2);
-            float k = Pudo.Engine.Random.Range(0.55f, 1.15f);
+            float k = global::Pudo.Engine.Random.Range(0.55f, 1.15f);
             c.Transform.LocalScale = new Vector3(k, k, 1);
-            c.Color = new Color(1, 1, 1, Pudo.Engine.Random.Range(0.6f, 0.95f));
-            drift.Add(c.Transform, new Vector2(Pudo.Engine.Random.Range(-9f, 9f), Pudo.Engine.Random.Range(-7f, 7f)), Pudo.Engine.Random.Range(0.12f, 0.35f), Pudo.Engine.Random.Range(0.05f, 0.22f));
+            c.Color = new Color(1, 1, 1, global::Pudo.Engine.Random.Range(0.6f, 0.95f));
+            drift.Add(c.Transform, new Vector2(global::Pudo.Engine.Random.Range(-9f, 9f), global::Pudo.Engine.Random.Range(-7f, 7f)), global::Pudo.Engine.Random.Range(0.12f, 0.35f), global::Pudo.Engine.Random.Range(0.05f, 0.22f));
         }
         for (int i = 0; i < 10; i++)
         {
             var s = Sprite(drift.Transform, "Sparkle", sparkle, Vector3.Zero, "Background", 1);
-            float k = Pudo.Engine.Random.Range(0.3f, 0.7f);
+            float k = global::Pudo.Engine.Random.Range(0.3f, 0.7f);
             s.Transform.LocalScale = new Vector3(k, k, 1);
-            drift.Add(s.Transform, new Vector2(Pudo.Engine.Random.Range(-8f, 8f), Pudo.Engine.Random.Range(-7f, 7f)), 0.06f, 0);
+            drift.Add(s.Transform, new Vector2(global::Pudo.Engine.Random.Range(-8f, 8f), global::Pudo.Engine.Random.Range(-7f, 7f)), 0.06f, 0);
         }
     }
 
@@ -73,11 +73,11 @@ public static class StageLooks
         table.defaultPudoPivot = pivot.Transform;
         const float top = -1.02f;
         Sprite(table.Transform, "TableTop", res.Load<Sprite>(TableTop), new Vector3(0, top + 0.05f, 0), "Stage", 5);
-        var legL = Sprite(table.Transform, "Leg", res.Load<Sprite>(TableLeg), new Vector3(-0.95f, top - 0.25f, 0), "Stage", 3);
-        var legR = Sprite(table.Transform, "Leg", res.Load<Sprite>(TableLeg), new Vector3(0.95f, top - 0.25f, 0), "Stage", 3);
+        var legL = Sprite(table.Transform, "Leg", res.Load<Sprite>(TableLeg), new Vector3(-0.95f, top - 0.22f, 0), "Stage", 3);
+        var legR = Sprite(table.Transform, "Leg", res.Load<Sprite>(TableLeg), new Vector3(0.95f, top - 0.22f, 0), "Stage", 3);
         legR.FlipX = true;
         _ = legL;
-        Sprite(table.Transform, "Hill", res.Load<Sprite>(Hill), new Vector3(0, -3.55f, 0), "Stage", 1);
+        Sprite(table.Transform, "Hill", res.Load<Sprite>(Hill), new Vector3(0, -2.75f, 0), "Stage", 1);
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, Vector3 at, string layer, int order)
@@ -167,10 +167,10 @@ public static class StageLooks
 
     private static Painter PaintTableLeg()
     {
-        var p = new Painter(new PixelImage(60, 330));
-        p.RoundedRect(18, 0, 24, 326, 12, Color.FromBytes(176, 118, 80));
-        p.RoundedRect(20, 0, 12, 320, 6, Color.FromBytes(206, 150, 104));
-        p.Circle(30, 300, 18, Color.FromBytes(160, 104, 72));
+        var p = new Painter(new PixelImage(60, 200));
+        p.RoundedRect(18, 0, 24, 196, 12, Color.FromBytes(176, 118, 80));
+        p.RoundedRect(20, 0, 12, 190, 6, Color.FromBytes(206, 150, 104));
+        p.Circle(30, 172, 18, Color.FromBytes(160, 104, 72));
         return p;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>
 /// Builds a flying block: a physics root (the <see cref="Pudo"/> with its body and draw order),

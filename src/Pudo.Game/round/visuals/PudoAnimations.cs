@@ -1,6 +1,6 @@
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>
 /// The block's animator: states for flying, resting, landing (a squash; a perfect landing

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>What sits on top of a block of the default set.</summary>
 public enum PudoTopping { None, Cream, Cherry, Sprout, Star, Drip }
@@ -61,41 +61,40 @@ public static class PudoPainter
         return p;
     }
 
+    /// <summary>Toppings stay on the body's upper part: a block above must never have a sticker poking out under it.</summary>
     private static void PaintTopping(Painter p, PudoFlavour flavour, Color outline)
     {
-        float cx = BodyW / 2f;
+        _ = outline;
         switch (flavour.Topping)
         {
             case PudoTopping.Cherry:
-                p.Line(cx + 4, 16, cx + 22, 2, 4, Color.FromBytes(110, 150, 80));
-                p.Circle(cx, 18, 12, Color.FromBytes(220, 40, 70));
-                p.Circle(cx - 4, 14, 3.5f, new Color(1, 1, 1, 0.8f));
+                p.Line(188, 40, 200, 26, 4, Color.FromBytes(110, 150, 80));
+                p.Circle(186, 46, 11, Color.FromBytes(220, 40, 70));
+                p.Circle(182, 42, 3.5f, new Color(1, 1, 1, 0.8f));
                 break;
             case PudoTopping.Sprout:
-                p.Line(cx, 20, cx, 6, 4, Color.FromBytes(80, 160, 90));
-                p.Ellipse(cx - 11, 7, 11, 6, Color.FromBytes(110, 200, 110));
-                p.Ellipse(cx + 11, 5, 11, 6, Color.FromBytes(110, 200, 110));
+                p.Line(190, 48, 190, 34, 4, Color.FromBytes(80, 160, 90));
+                p.Ellipse(180, 33, 10, 6, Color.FromBytes(110, 200, 110));
+                p.Ellipse(200, 31, 10, 6, Color.FromBytes(110, 200, 110));
                 break;
             case PudoTopping.Star:
-                p.Star(cx, 14, 14, 6.5f, Color.FromBytes(255, 236, 140));
+                p.Star(188, 42, 14, 6.5f, Color.FromBytes(255, 236, 140));
                 break;
             case PudoTopping.Cream:
-                p.Ellipse(cx, 22, 44, 12, Color.white);
-                p.Circle(cx - 20, 18, 12, Color.white);
-                p.Circle(cx + 18, 16, 13, Color.white);
-                p.Circle(cx, 11, 12, Color.white);
-                p.Circle(cx + 2, 4, 4, Color.FromBytes(255, 120, 150));
+                var cream = new Color(1, 1, 1, 0.95f);
+                for (int i = 0; i < 7; i++) p.Circle(62 + i * 21, 30 + (i % 2) * 4, 12, cream);
+                p.RoundedRect(54, 26, 142, 12, 6, cream);
+                p.Circle(190, 24, 6, Color.FromBytes(255, 120, 150));
                 break;
             case PudoTopping.Drip:
                 var caramel = Color.FromBytes(196, 120, 60);
-                p.RoundedRect(40, 14, BodyW - 80, 18, 9, caramel);
-                p.RoundedRect(62, 20, 14, 30, 7, caramel);
-                p.RoundedRect(118, 20, 14, 22, 7, caramel);
-                p.RoundedRect(170, 20, 14, 34, 7, caramel);
-                p.Ellipse(90, 19, 16, 4, new Color(1, 1, 1, 0.35f));
+                p.RoundedRect(46, 20, BodyW - 92, 14, 7, caramel);
+                p.RoundedRect(66, 24, 13, 26, 6.5f, caramel);
+                p.RoundedRect(118, 24, 13, 18, 6.5f, caramel);
+                p.RoundedRect(168, 24, 13, 30, 6.5f, caramel);
+                p.Ellipse(94, 24, 14, 3.5f, new Color(1, 1, 1, 0.35f));
                 break;
         }
-        _ = outline;
     }
 
     private enum FaceMood { Calm, Happy, Startled }

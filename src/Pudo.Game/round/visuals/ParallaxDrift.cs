@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>
 /// Far things of a background (clouds, sparkles) that slide down as the camera climbs, slower

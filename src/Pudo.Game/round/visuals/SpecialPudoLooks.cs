@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pudo.Engine;
 
-namespace Pudo.Game.Round.Looks;
+namespace Pudo.Game.Round.Visuals;
 
 /// <summary>
 /// The round's own looks for blocks that mean something (an avatar or a pet egg to win, a

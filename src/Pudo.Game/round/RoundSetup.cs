@@ -1,0 +1,50 @@
+using Pudo.Engine;
+using Pudo.Game.Data;
+using Pudo.Game.Round.Visuals;
+
+namespace Pudo.Game.Round;
+
+/// <summary>
+/// The round's part of start-up: the main scene's builder, the round's looks and the templates
+/// of every kind of flying object. The pictures a round shows are painted here, before the
+/// first scene, so loading the main scene never waits for a painter.
+/// </summary>
+public static class RoundSetup
+{
+    public static void Install(GameHost host)
+    {
+        using var scope = host.MakeCurrent();
+        var res = host.Resources;
+        PudoLooks.RegisterDefaults(res);
+        SpecialPudoLooks.Register(res);
+        StageLooks.Register(res);
+        RoundLooks.Register(res);
+        FlyingObjectFactory.RegisterDefaults(host);
+        MainScene.Register(host.Scenes);
+        Warm(host);
+    }
+
+    /// <summary>Paints what the first main scene shows: its blocks, the stage, the worn avatar's poses.</summary>
+    private static void Warm(GameHost host)
+    {
+        var res = host.Resources;
+        PudoLooks.ForSet(PudoLooks.DefaultSet);
+        foreach (var type in new[] { PudoType.Avatar, PudoType.Rocket, PudoType.Shield, PudoType.PetEgg }) SpecialPudoLooks.For(type);
+        res.Load<Sprite>(SpecialPudoLooks.HazardPath);
+        StageLooks.Warm(res);
+        RoundLooks.Warm(res);
+        try
+        {
+            var data = GameDataManager.GameData;
+            var background = Catalogue.Find(data.backgroundId);
+            if (background != null) PudoLooks.ForBackground(background.id);
+            var avatar = Catalogue.Find(data.avatarId);
+            if (avatar != null) global::Pudo.Game.Looks.AvatarLooks.For(avatar)?.PaintAll();
+        }
+        catch (Exception ex)
+        {
+            // A broken record or sheet shows up again, and is reported, where the round reads it.
+            host.Log.Warning("Start-up could not prepare the worn looks: " + ex.Message);
+        }
+    }
+}
