@@ -150,7 +150,7 @@ public sealed class AutoPlayer
             var o = view.Flying(i);
             if (!tracks.TryGetValue(o.Id, out var t))
             {
-                t = new Track { FirstSeen = now, Reaction = DrawReaction(), Offset = DrawTimingOffset() };
+                t = new Track { FirstSeen = now, Reaction = DrawReaction(), TimingDraw = Gaussian(), Lapse = DrawLapse() };
                 tracks[o.Id] = t;
             }
             else if (t.LastFrame == frame - 1 && MathF.Abs(o.Velocity.X) > 0.5f && o.Visible && t.LastVisible)
@@ -202,7 +202,9 @@ public sealed class AutoPlayer
             var plan = JumpPlanner.Plan(Feel, StepSeconds, feet, size, seenBlock, Settings.EarlyMargin, Settings.LateMargin);
             if (plan.Reachable)
             {
-                aim = plan.Aim + track.Offset;
+                // How far ahead it has to judge the moment decides how well it judges it.
+                if (double.IsNaN(track.Lead)) track.Lead = Math.Max(0, plan.Aim);
+                aim = plan.Aim + TimingOffset(track);
                 aim = AvoidHazards(view, feet, size, seenBlock.Top - feet.Y, aim, plan.Earliest, plan.Latest);
             }
             else if (lastTargetTapped != block.Id && plan.Latest < 0 && plan.Latest > -6)
@@ -306,7 +308,7 @@ public sealed class AutoPlayer
             else if (first >= 0) break;
         }
         if (first < 0) { hopFrame = null; return double.NaN; }
-        hopFrame = frame + Math.Max(0, (long)Math.Round((first + last) / 2.0 + DrawTimingOffset()));
+        hopFrame = frame + Math.Max(0, (long)Math.Round((first + last) / 2.0 + Gaussian() * TimingSpread(first) + DrawLapse()));
         return hopFrame.Value - frame;
     }
 
@@ -384,14 +386,27 @@ public sealed class AutoPlayer
     private double DrawReaction()
         => Math.Max(Settings.ReactionMin, Settings.Reaction + Gaussian() * Settings.ReactionSpread);
 
-    /// <summary>This block's timing error, in frames (positive is late).</summary>
-    private double DrawTimingOffset()
+    private double Fps => host.Time.UnscaledDeltaTime > 0 ? 1.0 / host.Time.UnscaledDeltaTime : 60.0;
+
+    /// <summary>
+    /// The spread of a tap, in frames, aimed <paramref name="leadFrames"/> ahead: a steady hand's
+    /// scatter, plus a share of the time it had to judge (the further ahead, the rougher).
+    /// </summary>
+    private double TimingSpread(double leadFrames)
     {
-        double fps = host.Time.UnscaledDeltaTime > 0 ? 1.0 / host.Time.UnscaledDeltaTime : 60.0;
-        double seconds = Gaussian() * Settings.TimingNoise;
-        if (Settings.LapseChance > 0 && random.NextDouble() < Settings.LapseChance)
-            seconds += Settings.Lapse * (1 + 0.3 * Gaussian());
-        return seconds * fps;
+        double motor = Settings.TimingNoise * Fps;
+        double judged = Settings.JudgementNoise * Math.Max(0, leadFrames);
+        return Math.Sqrt(motor * motor + judged * judged);
+    }
+
+    /// <summary>This block's timing error, in frames (positive is late).</summary>
+    private double TimingOffset(Track t) => t.TimingDraw * TimingSpread(t.Lead) + t.Lapse;
+
+    /// <summary>Now and then a late tap, in frames: a blink, a wandering eye.</summary>
+    private double DrawLapse()
+    {
+        if (Settings.LapseChance <= 0 || random.NextDouble() >= Settings.LapseChance) return 0;
+        return Math.Max(0, Settings.Lapse * (1 + 0.3 * Gaussian())) * Fps;
     }
 
     private double Gaussian()
@@ -405,7 +420,10 @@ public sealed class AutoPlayer
     {
         public double FirstSeen;
         public double Reaction;
-        public double Offset;
+        public double TimingDraw;
+        public double Lapse;
+        /// <summary>Frames between taking it in and the tap it first planned (NaN until planned).</summary>
+        public double Lead = double.NaN;
         public float LastX;
         public long LastFrame = long.MinValue;
         public bool LastVisible;

@@ -16,8 +16,11 @@ public sealed class AutoPlayerSettings
     public float ReactionSpread { get; set; } = 0.05f;
     public float ReactionMin { get; set; } = 0.14f;
 
-    /// <summary>Spread of a tap around the moment aimed at (one draw per block).</summary>
+    /// <summary>Spread of a tap around the moment aimed at (one draw per block), however near that moment is.</summary>
     public float TimingNoise { get; set; } = 0.03f;
+
+    /// <summary>Further spread as a share of how far ahead the moment had to be judged.</summary>
+    public float JudgementNoise { get; set; } = 0.05f;
 
     /// <summary>Now and then a tap comes late by about this much (a blink, a wandering eye).</summary>
     public float LapseChance { get; set; } = 0.03f;
@@ -31,6 +34,6 @@ public sealed class AutoPlayerSettings
     public static AutoPlayerSettings Exact() => new()
     {
         TitleWaitSpread = 0, DialogWaitSpread = 0, Reaction = 0, ReactionSpread = 0, ReactionMin = 0,
-        TimingNoise = 0, LapseChance = 0,
+        TimingNoise = 0, JudgementNoise = 0, LapseChance = 0,
     };
 }

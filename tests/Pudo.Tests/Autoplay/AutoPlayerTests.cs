@@ -74,20 +74,24 @@ public class AutoPlayerTests
         return delays;
     }
 
-    [Fact]
-    public void Its_taps_scatter_around_the_aim_as_far_as_its_noise_and_repeat_with_the_seed()
+    [Theory]
+    [InlineData(0.03f, 0f)]     // a steady hand's scatter only
+    [InlineData(0f, 0.05f)]     // a share of how far ahead it had to judge
+    [InlineData(0.03f, 0.05f)]
+    public void Its_taps_scatter_around_the_aim_as_far_as_its_noise_and_repeat_with_the_seed(float motor, float judgement)
     {
-        var exact = TapDelays(AutoPlayerSettings.Exact(), 1, 1)[0];
-        var noisy = new AutoPlayerSettings { Reaction = 0, ReactionSpread = 0, ReactionMin = 0, TimingNoise = 0.03f, LapseChance = 0 };
+        long exact = TapDelays(AutoPlayerSettings.Exact(), 1, 1)[0];
+        var noisy = new AutoPlayerSettings { Reaction = 0, ReactionSpread = 0, ReactionMin = 0, TimingNoise = motor, JudgementNoise = judgement, LapseChance = 0 };
         var delays = TapDelays(noisy, 7, 30);
 
-        // σ = 0.03 s is 1.8 frames: nothing beyond four σ, but not one fixed moment either.
+        // It takes the block in at once, so it judges the whole delay ahead.
+        double sigma = Math.Sqrt(Math.Pow(motor * 60, 2) + Math.Pow(judgement * exact, 2));
         var errors = delays.Select(d => (double)(d - exact)).ToList();
-        Assert.All(errors, e => Assert.InRange(e, -8, 8));
+        Assert.All(errors, e => Assert.InRange(e, -4.5 * sigma - 1, 4.5 * sigma + 1));
         double mean = errors.Average();
         double sd = Math.Sqrt(errors.Sum(e => (e - mean) * (e - mean)) / errors.Count);
-        Assert.InRange(sd, 0.9, 3.6);
-        Assert.InRange(mean, -1.5, 1.5);
+        Assert.InRange(sd, 0.5 * sigma, 2 * sigma);
+        Assert.InRange(mean, -sigma, sigma);
 
         Assert.Equal(delays, TapDelays(noisy, 7, 30));
         Assert.NotEqual(delays, TapDelays(noisy, 8, 30));
