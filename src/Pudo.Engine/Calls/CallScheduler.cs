@@ -57,7 +57,7 @@ public sealed class CallScheduler
         h.Duration = duration;
         h.Step = step;
         h.OnEnd = end;
-        if (!Safe(h, () => step(0f))) h.Done = true;
+        if (!SafeStep(h, 0f)) h.Done = true;
         return h;
     }
 
@@ -70,7 +70,7 @@ public sealed class CallScheduler
         h.Tick = tick;
         h.OnEnd = end;
         h.Ticks = 1;
-        if (!Safe(h, () => tick(1))) h.Done = true;
+        if (!SafeTick(h, 1)) h.Done = true;
         return h;
     }
 
@@ -130,9 +130,9 @@ public sealed class CallScheduler
         {
             h.Elapsed += dt;
             double p = h.Duration <= 0 ? 1 : h.Elapsed / h.Duration;
-            if (p < 1) { Safe(h, () => h.Step!((float)p)); return; }
+            if (p < 1) { SafeStep(h, (float)p); return; }
             h.Done = true;
-            if (Safe(h, () => h.Step!(1f)) && h.OnEnd != null) Safe(h, h.OnEnd);
+            if (SafeStep(h, 1f) && h.OnEnd != null) Safe(h, h.OnEnd);
             return;
         }
 
@@ -142,8 +142,7 @@ public sealed class CallScheduler
             while (!h.Stopped && h.Ticks * h.Interval <= h.Elapsed && h.Ticks * h.Interval < h.Duration)
             {
                 h.Ticks++;
-                int k = h.Ticks;
-                if (!Safe(h, () => h.Tick!(k))) return;
+                if (!SafeTick(h, h.Ticks)) return;
             }
             if (h.Elapsed >= h.Duration && !h.Stopped)
             {
@@ -162,12 +161,33 @@ public sealed class CallScheduler
         }
 
         h.Elapsed += dt;
-        if (h.Step != null && h.Elapsed < h.Duration && !Safe(h, () => h.Step((float)h.Elapsed))) return;
+        if (h.Step != null && h.Elapsed < h.Duration && !SafeStep(h, (float)h.Elapsed)) return;
         if (h.Elapsed >= h.Duration)
         {
             h.Done = true;
             if (h.OnEnd != null) Safe(h, h.OnEnd);
         }
+    }
+
+    // Steps and ticks are called directly, not through a lambda: a lambda capturing the handle
+    // would make every advance of every running call allocate.
+    private bool SafeStep(CallHandle h, float t)
+    {
+        try { h.Step!(t); return true; }
+        catch (Exception ex) { return Fail(h, ex); }
+    }
+
+    private bool SafeTick(CallHandle h, int n)
+    {
+        try { h.Tick!(n); return true; }
+        catch (Exception ex) { return Fail(h, ex); }
+    }
+
+    private bool Fail(CallHandle h, Exception ex)
+    {
+        h.Stopped = true;
+        host.Log.Exception(ex, "delayed call" + (h.Owner != null ? " of " + h.Owner.GetType().Name : ""));
+        return false;
     }
 
     private bool Safe(CallHandle h, Action a)

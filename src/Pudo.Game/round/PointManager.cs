@@ -59,6 +59,7 @@ public sealed class PointManager : SingletonComponent<PointManager>
     public void AddPoint(int n)
     {
         ownPoint += n;
+        Autoplay.RoundRecorder.Of(Host).GoldEarned(n);
         CountTo(ownPoint);
         onUpdatePoint.Invoke(ownPoint);
         onAddPoint.Invoke(ownPoint);
@@ -67,7 +68,9 @@ public sealed class PointManager : SingletonComponent<PointManager>
     /// <summary>One perfect landing's gold: two while the double item is open.</summary>
     public void AddPoint()
     {
-        ownPoint += Items.Service.IsDoubleOpen ? 2 : 1;
+        int n = Items.Service.IsDoubleOpen ? 2 : 1;
+        ownPoint += n;
+        Autoplay.RoundRecorder.Of(Host).GoldEarned(n);
         SetNow(ownPoint);
         onUpdatePoint.Invoke(ownPoint);
         onAddPoint.Invoke(ownPoint);

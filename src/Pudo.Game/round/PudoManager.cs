@@ -212,6 +212,7 @@ public sealed partial class PudoManager : Component
             failObjectsQueue.Add(f);
         }
         spawnCounter++;
+        Autoplay.RoundRecorder.Of(Host).SpecialSpawned(type);
         Spawned?.Invoke(obj);
         return obj;
     }

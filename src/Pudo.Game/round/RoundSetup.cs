@@ -24,6 +24,13 @@ public static class RoundSetup
         Warm(host);
     }
 
+    /// <summary>The clips a round plays, synthesised now rather than at the first landing or hit.</summary>
+    private static void WarmSounds()
+    {
+        foreach (var name in RoundSound.Effects) Sound.SoundLibrary.Samples(Sound.SoundPaths.Complete(name, Sound.SoundType.SE));
+        foreach (var name in RoundSound.Voices) Sound.SoundLibrary.Samples(Sound.SoundPaths.Complete(name, Sound.SoundType.Voice));
+    }
+
     /// <summary>Paints what the first main scene shows: its blocks, the stage, the worn avatar's poses.</summary>
     private static void Warm(GameHost host)
     {
@@ -33,6 +40,7 @@ public static class RoundSetup
         res.Load<Sprite>(SpecialPudoLooks.HazardPath);
         StageLooks.Warm(res);
         RoundLooks.Warm(res);
+        WarmSounds();
         try
         {
             var data = GameDataManager.GameData;

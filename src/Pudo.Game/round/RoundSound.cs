@@ -31,6 +31,15 @@ public static class RoundSound
 
     private static readonly string[] ComboNames = MakeComboNames();
 
+    /// <summary>Every effect a round can play.</summary>
+    public static IEnumerable<string> Effects => new[]
+    {
+        Jump, Land, Perfect, Hit, ShieldOn, ShieldBreak, RocketLaunch, RocketWhoosh, ScoreLine, FeverStart, GameOver, NewRecord, Coin, ContinueSound, ItemGet,
+    }.Concat(ComboNames);
+
+    /// <summary>Every voice line a round can play.</summary>
+    public static IEnumerable<string> Voices => new[] { VoiceJump, VoiceHit, VoiceStart, VoiceFever, VoiceHappy, VoiceWow };
+
     /// <summary>"combo_01" … "combo_12": the perfect-landing ladder (made once, no text per landing).</summary>
     public static string Combo(int n) => ComboNames[Math.Clamp(n, 1, SoundNames.SE.ComboCount) - 1];
 
