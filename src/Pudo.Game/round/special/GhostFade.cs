@@ -19,7 +19,13 @@ public sealed class GhostFade
     private CallHandle? handle;
     private bool appearing;
 
+    /// <summary>A ghost at least this visible counts as seen (a player spots it).</summary>
+    public const float SeenVisibility = 0.35f;
+
     public Color invisibleColor = InvisibleColor;
+
+    /// <summary>How visible it is now: 1 fully as recorded, 0 at <see cref="InvisibleColor"/>.</summary>
+    public float Visibility { get; private set; } = 1f;
 
     /// <summary>The recorded parts, in the order found.</summary>
     public IReadOnlyList<(SpriteRenderer Renderer, Color Color)> Parts => parts;
@@ -37,6 +43,7 @@ public sealed class GhostFade
         Cancel(owner);
         invisibleColor = InvisibleColor;
         appearing = isInvisible;
+        Visibility = 1f;
         parts.Clear();
         foreach (var r in owner.SceneObject.GetComponentsInChildren<SpriteRenderer>(true)) parts.Add((r, r.Color));
         if (isInvisible) Apply(0f);
@@ -48,6 +55,7 @@ public sealed class GhostFade
     public void Stop(Component owner)
     {
         Cancel(owner);
+        Visibility = 1f;
         foreach (var (r, c) in parts)
             if (Component.IsAlive(r)) r.Color = c;
     }
@@ -67,6 +75,7 @@ public sealed class GhostFade
     private void Apply(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
+        Visibility = appearing ? t : 1f - t;
         foreach (var (r, c) in parts)
         {
             if (!Component.IsAlive(r)) continue;

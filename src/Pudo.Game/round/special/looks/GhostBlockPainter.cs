@@ -9,7 +9,7 @@ namespace Pudo.Game.Round;
 /// </summary>
 public static class GhostBlockPainter
 {
-    public const int W = SpecialLooks.BodyPixelsW, H = SpecialLooks.BodyPixelsH;
+    public const int W = ItemBlockPainter.BodyW, H = ItemBlockPainter.BodyH;
     public const int FaceW = SpecialLooks.FacePixelsW, FaceH = SpecialLooks.FacePixelsH;
 
     public static readonly Color Disappear = Color.FromBytes(214, 204, 255);
@@ -19,8 +19,8 @@ public static class GhostBlockPainter
     {
         var p = new Painter(new PixelImage(W, H));
         var line = SpecialPaint.Shade(body, 0.6f);
-        var hem = Hem(12, 10, W - 24, H - 22, 5);
-        p.Ellipse(W / 2f, H - 5, 96, 8, new Color(0, 0, 0, 0.1f));
+        var hem = Hem(8, 14, W - 16, H - 18, 5);
+        p.Ellipse(W / 2f, H - 5, 100, 8, new Color(0, 0, 0, 0.1f));
         p.Polygon(HazardPainter.Grow(hem, new Vector2(W / 2f, H / 2f), 5), line);
         p.Polygon(hem, body);
         // Mist: lighter towards the top, a faint swirl inside.

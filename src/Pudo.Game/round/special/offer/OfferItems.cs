@@ -1,3 +1,4 @@
+using AvatarLooks = Pudo.Game.Looks.AvatarLooks;
 using Pudo.Engine;
 using Pudo.Game.Lang;
 
@@ -17,11 +18,11 @@ public static class OfferItems
     public static Sprite? Picture(AvatarData? item)
     {
         if (item != null && GameHost.Current.Resources.TryLoad<Sprite>(IconPath(item)) is { } icon) return icon;
-        return SpecialLooks.Get(SpecialLooks.Avatar);
+        return SpecialLooks.Get(SpecialLooks.Present);
     }
 
     /// <summary>A pet is offered as its egg.</summary>
     public static Sprite? EggPicture(AvatarData? item) => SpecialLooks.Get(SpecialLooks.Egg);
 
-    public static string IconPath(AvatarData item) => Looks.AvatarLooks.IconFolder + item.prefabName;
+    public static string IconPath(AvatarData item) => AvatarLooks.IconFolder + item.prefabName;
 }
