@@ -17,6 +17,7 @@ public sealed class HazardWarning : Component
     public Transform? sign;
     /// <summary>True while it flies towards the centre line from the left.</summary>
     public bool fromLeft;
+    private bool alarmed;
 
     protected internal override void LateUpdate()
     {
@@ -35,6 +36,12 @@ public sealed class HazardWarning : Component
         // Shown only until the hazard itself comes into view on its own side.
         bool coming = side * (p.X - cx) > edge + HalfSize;
         if (s.SceneObject.ActiveSelf != coming) s.SceneObject.SetActive(coming);
+        if (coming && !alarmed)
+        {
+            // One alarm per hazard, as its sign first goes up.
+            alarmed = true;
+            SpecialSound.SE(SpecialSound.Hazard);
+        }
         if (coming) s.Position = new Vector3(cx + side * (edge - Inset), p.Y, 0);
     }
 

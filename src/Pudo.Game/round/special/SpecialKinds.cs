@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pudo.Engine;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 
@@ -76,6 +76,7 @@ public static class SpecialKinds
         var hurt = new SceneObject(RoundPhysics.FailColliderName, pudo.Transform);
         hurt.Transform.LocalPosition = new Vector3(-w / 2f + span.Centre * w, PudoLook.ColliderSize.Y / 2f + ThornHeight / 2f - 0.05f, 0);
         hurt.AddComponent<BoxCollider2D>().Size = new Vector2(span.Width * w, ThornHeight);
+        hurt.AddComponent<ThornSting>();
         pudo.failColliders.Add(hurt);
         pudo.SceneObject.AddComponent<ThornRetract>().thorns = thorns;
         Regroup(pudo);
@@ -89,8 +90,10 @@ public static class SpecialKinds
     {
         var sprite = SpecialLooks.Get(SpecialLooks.HazardOf(type) ?? SpecialLooks.Urchin);
         var root = PudoBuilder.NewRoot("FailObject " + type, parent, position, RoundPhysics.FailObjectLayer);
+        bool ghost = type is PudoType.OverDisappearFailGhost or PudoType.OverAppearFailGhost;
         var halo = Renderer(root.Transform, "Halo", SpecialLooks.Get(SpecialLooks.Halo), GlowOrder);
-        halo.SceneObject.AddComponent<Animator>().Play(Clip.HaloPulse);
+        // A ghost's halo fades with it, so its pulse leaves the alpha to the fade.
+        halo.SceneObject.AddComponent<Animator>().Play(ghost ? Clip.HaloBeat : Clip.HaloPulse);
         var body = new SceneObject("Body", root.Transform);
         var sr = body.AddComponent<SpriteRenderer>();
         sr.Sprite = sprite;
@@ -99,7 +102,7 @@ public static class SpecialKinds
         var animator = body.AddComponent<Animator>();
         animator.Play(type == PudoType.FailObject ? Clip.UrchinSpin : Clip.Hover);
         var collider = new SceneObject(RoundPhysics.ColliderName, root.Transform);
-        if (type is PudoType.OverDisappearFailGhost or PudoType.OverAppearFailGhost)
+        if (ghost)
             collider.AddComponent<BoxCollider2D>().Size = FlyingObjectFactory.HazardSize;
         else
             collider.AddComponent<CircleCollider2D>().Radius = FlyingObjectFactory.HazardSize.X / 2f;
@@ -109,6 +112,7 @@ public static class SpecialKinds
         sign.SceneObject.AddComponent<Animator>().Play(Clip.SignPulse);
         var warning = root.AddComponent<HazardWarning>();
         warning.sign = sign.Transform;
+        warning.fromLeft = position.X < 0;
         warning.HalfSize = FlyingObjectFactory.HazardSize.X / 2f;
 
         FailObject hazard = type switch
@@ -152,6 +156,8 @@ public static class SpecialKinds
         public readonly AnimationClip HaloPulse = new AnimationClip("HaloPulse", loop: true)
             .Animate(TransformProperty.Scale, new Curve(0, 0.92f).To(0.35f, 1.08f, Ease.OutSine).To(0.7f, 0.92f, Ease.InSine), TrackBlend.Relative)
             .AnimateAlpha(new Curve(0, 0.7f).To(0.35f, 1f, Ease.OutSine).To(0.7f, 0.7f, Ease.InSine), TrackBlend.Relative);
+        public readonly AnimationClip HaloBeat = new AnimationClip("HaloBeat", loop: true)
+            .Animate(TransformProperty.Scale, new Curve(0, 0.92f).To(0.35f, 1.08f, Ease.OutSine).To(0.7f, 0.92f, Ease.InSine), TrackBlend.Relative);
         public readonly AnimationClip SignPulse = JuiceClips.Pulse(0.12f, 0.5f);
         public readonly AnimationClip UrchinSpin = JuiceClips.Spin(-220f);
         public readonly AnimationClip Hover = new AnimationClip("Hover", loop: true)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pudo.Engine;
-using Pudo.Game.Round.Looks;
+using Pudo.Game.Round.Visuals;
 
 namespace Pudo.Game.Round;
 

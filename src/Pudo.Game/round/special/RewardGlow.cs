@@ -17,6 +17,7 @@ public sealed class RewardGlow : Component
     {
         if (fading || pudo == null || !pudo.isAlreadyLanded) return;
         fading = true;
+        SpecialSound.SE(SpecialSound.Get);
         var g = glow;
         if (g == null) return;
         if (g.GetComponent<Animator>() is { } a) a.enabled = false;
