@@ -99,6 +99,9 @@ public sealed class SpecialRoundFixture : IDisposable
     /// <summary>Standing still until the next block walks into her.</summary>
     public void WaitForHit() => RunUntil(() => Game?.state == GameState.Result, 900, "the hit");
 
+    /// <summary>The avatar offer's dialog while its scene is up.</summary>
+    public AdRewardAvatarDialogManager? Dialog() => SceneObject.FindObjectOfType<AdRewardAvatarDialogManager>();
+
     public void Dispose()
     {
         Host.Shutdown();
