@@ -43,7 +43,8 @@ internal static class EffectRecipes
         var x = New(0.9);
         double f = Dsp.Hz(ComboNotes[k]);
         Bell(x, 0, f, 0.85, 0.9f, 0.85 + 0.03 * k, 0.26 + 0.01 * k);
-        return Finish(x, 0.72f, 0.18f);
+        // Pure bell tones are loud for their peak: kept lower than the noisier effects.
+        return Finish(x, 0.55f, 0.18f);
     }
 
     /// <summary>
@@ -53,10 +54,10 @@ internal static class EffectRecipes
     public static float[] Land()
     {
         var x = New(0.32);
-        Kick(x, 0, 0.45f, 62, 150);
-        Glide(x, 0, 520, 240, 0.12, 0.5f, Wave.Sine, 0.002, 0.045);
-        Glide(x, 0, 1040, 480, 0.06, 0.1f, Wave.Sine, 0.001, 0.02);
-        NoiseSweep(x, 0, 0.05, 1800, 600, 0.16f, 11, 1.0, 0.1);
+        Kick(x, 0, 0.28f, 62, 150);
+        Glide(x, 0, 680, 300, 0.12, 0.6f, Wave.Sine, 0.002, 0.05);
+        Glide(x, 0, 1360, 600, 0.06, 0.16f, Wave.Sine, 0.001, 0.02);
+        NoiseSweep(x, 0, 0.06, 2400, 900, 0.3f, 11, 1.0, 0.1);
         return Finish(x, 0.7f, 0.06f);
     }
 
@@ -249,7 +250,7 @@ internal static class EffectRecipes
         var x = New(0.22);
         Glide(x, 0, 320, 760, 0.14, 0.55f, Wave.Triangle, 0.003, 0.07);
         NoiseSweep(x, 0, 0.12, 800, 3000, 0.15f, 101, 1.0, 0.3);
-        return Finish(x, 0.55f);
+        return Finish(x, 0.65f);
     }
 
     /// <summary>The round is over: a gentle falling phrase.</summary>
@@ -375,8 +376,14 @@ internal static class EffectRecipes
     public static float[] Topple()
     {
         var x = New(1.3);
-        for (int i = 0; i < 5; i++) Kick(x, At(0.05 + i * 0.16 + 0.02 * (i % 2)), 0.7f - 0.08f * i, 45 + 5 * i, 150 - 15 * i);
-        NoiseSweep(x, 0, 0.9, 2000, 300, 0.3f, 161, 0.8, 0.2);
+        for (int i = 0; i < 5; i++)
+        {
+            double at = 0.05 + i * 0.16 + 0.02 * (i % 2);
+            Kick(x, At(at), 0.32f - 0.04f * i, 45 + 5 * i, 150 - 15 * i);
+            // Each block's own soft bloop, a little lower every time, so the tumble reads on small speakers.
+            Glide(x, At(at), 560 - 45 * i, 260 - 20 * i, 0.12, 0.5f - 0.06f * i, Wave.Sine, 0.002, 0.05);
+        }
+        NoiseSweep(x, 0, 0.9, 2000, 300, 0.4f, 161, 0.8, 0.2);
         return Finish(x, 0.72f, 0.15f);
     }
 
