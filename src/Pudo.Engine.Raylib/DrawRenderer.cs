@@ -15,12 +15,6 @@ namespace Pudo.Engine.Raylib;
 /// </summary>
 internal sealed class DrawRenderer
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly TextureCache textures;
     private readonly FontService fonts;
     private readonly TextLayout layout = new();
@@ -42,6 +36,11 @@ internal sealed class DrawRenderer
         for (int i = 0; i < items.Length; i++)
             if (items[i].Kind == DrawKind.Text) fonts.Queue(items[i].Text, fonts.StyleOf(items[i].Font));
         fonts.Flush();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            if (it.Kind == DrawKind.Text && HasOutline(in it)) fonts.QueueOutline(it.Text, fonts.StyleOf(it.Font), it.OutlineWidth / it.FontSize);
+        }
         fonts.UploadAtlas();
     }
 
@@ -74,6 +73,8 @@ internal sealed class DrawRenderer
             }
         }
         SetClip(false, default);
+        // An outline first asked for while drawing (not seen by PrepareText) goes up before the batch is drawn.
+        if (fonts.AtlasDirty) fonts.UploadAtlas();
         DrawFade(list);
     }
 
@@ -123,8 +124,17 @@ internal sealed class DrawRenderer
         Place(in it, out var pos, out var size, out var origin, out float rot, out bool fx, out bool fy);
         if (size.X <= 0 || size.Y <= 0) return;
         var tex = textures.Get(s.Image);
-        var src = new Rectangle(s.X, s.Y, fx ? -s.Width : s.Width, fy ? -s.Height : s.Height);
-        DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, size.X, size.Y), origin, rot, Premultiply(it.Tint));
+        var (tx, ty, tw, th) = textures.Trim(s);
+        if (tw <= 0 || th <= 0) return;
+        // Only the covered part is drawn: the window rectangle shrinks by the trimmed borders (on
+        // the mirrored side when flipped), and the pivot moves with it so nothing shifts or turns
+        // about another point.
+        float kx = size.X / s.Width, ky = size.Y / s.Height;
+        int left = fx ? s.X + s.Width - (tx + tw) : tx - s.X;
+        int topCut = fy ? s.Y + s.Height - (ty + th) : ty - s.Y;
+        var src = new Rectangle(tx, ty, fx ? -tw : tw, fy ? -th : th);
+        var at = new Vector2(origin.X - left * kx, origin.Y - topCut * ky);
+        DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, tw * kx, th * ky), at, rot, Premultiply(it.Tint));
     }
 
     private void DrawRect(in DrawItem it)
@@ -156,25 +166,20 @@ internal sealed class DrawRenderer
         float rad = rot * MathF.PI / 180f;
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
 
-        float outline = it.OutlineWidth * unit;
-        if (outline > 0.25f && it.Outline.a > 0)
+        // The outline is one pass of grown glyphs under the text (painted once per glyph and width).
+        if (HasOutline(in it) && it.OutlineWidth * unit > 0.25f)
         {
             var oc = Premultiply(it.Outline.WithAlpha(it.Outline.a * it.Tint.a));
-            // The eight offsets at the full width; a thick outline gets a second ring at half
-            // width so its corners do not show steps.
-            int rings = outline > 2.5f ? 2 : 1;
-            for (int ring = 1; ring <= rings; ring++)
-            {
-                float w = outline * ring / rings;
-                foreach (var d in OutlineDirections)
-                    DrawLines(text, style, px, box.X, top, it.Align, anchor, origin - d * w, cos, sin, rot, oc);
-            }
+            DrawLines(text, style, px, box.X, top, it.Align, anchor, origin, cos, sin, rot, oc, it.OutlineWidth / it.FontSize);
         }
-        DrawLines(text, style, px, box.X, top, it.Align, anchor, origin, cos, sin, rot, Premultiply(it.Tint));
+        DrawLines(text, style, px, box.X, top, it.Align, anchor, origin, cos, sin, rot, Premultiply(it.Tint), 0f);
     }
 
+    private static bool HasOutline(in DrawItem it) => it.OutlineWidth > 0 && it.FontSize > 0 && it.Outline.a > 0;
+
+    /// <summary>Draws the laid-out lines; with an outline width (a share of the font size) the glyphs' outlines instead.</summary>
     private void DrawLines(string text, int style, float px, float boxWidth, float top, TextAlign align, Vector2 anchor, Vector2 origin,
-                           float cos, float sin, float rot, RColor tint)
+                           float cos, float sin, float rot, RColor tint, float outlinePerSize)
     {
         var span = text.AsSpan();
         var lines = layout.Lines;
@@ -195,13 +200,15 @@ internal sealed class DrawRenderer
                 i += n;
                 if (!fonts.TryGet(style, rune.Value, out var g)) continue;
                 float k = px * g.Scale;
-                if (g.HasImage)
+                var img = g;
+                bool draw = g.HasImage && (outlinePerSize <= 0 || fonts.TryGetOutline(style, rune.Value, outlinePerSize, out img));
+                if (draw)
                 {
                     // The glyph's corner in the text box, then turned about the item's anchor.
-                    float lx = x + g.OffsetX * k - origin.X, ly = y + g.OffsetY * k - origin.Y;
+                    float lx = x + img.OffsetX * k - origin.X, ly = y + img.OffsetY * k - origin.Y;
                     var at = new Vector2(anchor.X + lx * cos - ly * sin, anchor.Y + lx * sin + ly * cos);
-                    DrawTexturePro(fonts.Atlas.Texture(g.Page), g.Source,
-                        new Rectangle(at.X, at.Y, g.Source.Width * k, g.Source.Height * k), Vector2.Zero, rot, tint);
+                    DrawTexturePro(fonts.Atlas.Texture(img.Page), img.Source,
+                        new Rectangle(at.X, at.Y, img.Source.Width * k, img.Source.Height * k), Vector2.Zero, rot, tint);
                 }
                 x += g.Advance * k;
             }

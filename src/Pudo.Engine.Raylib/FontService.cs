@@ -21,6 +21,7 @@ public sealed unsafe class FontService : IFontService, IAdvanceSource, IDisposab
     private readonly Log log;
     private readonly Face[][] chains;
     private readonly Dictionary<int, Glyph> glyphs = new();
+    private readonly Dictionary<long, Glyph> outlines = new();
     private readonly HashSet<int> pending = new();
     private readonly Dictionary<string, int> styleByFont = new(StringComparer.Ordinal);
     private readonly GlyphAtlas atlas = new();
@@ -126,6 +127,48 @@ public sealed unsafe class FontService : IFontService, IAdvanceSource, IDisposab
 
     /// <summary>Sends new glyphs to the GPU (needs the window).</summary>
     public void UploadAtlas() => atlas.Upload();
+
+    /// <summary>
+    /// The outline of a glyph for a text whose outline is <paramref name="widthPerSize"/> of its
+    /// font size, painted the first time it is asked for (the width is kept to quarter pixels of
+    /// the atlas, so nearby widths share one). False for glyphs without an image.
+    /// </summary>
+    public bool TryGetOutline(int style, int cp, float widthPerSize, out Glyph outline)
+    {
+        outline = default;
+        if (!glyphs.TryGetValue(Key(style, cp), out var g) || !g.HasImage || widthPerSize <= 0) return false;
+        // Outline width in atlas pixels: width / (size × scale), since the atlas is drawn at size × scale.
+        int quarters = Math.Clamp((int)MathF.Round(widthPerSize / g.Scale * 4f), 1, 4 * 24);
+        long key = ((long)quarters << 32) | (uint)Key(style, cp);
+        if (outlines.TryGetValue(key, out outline)) return true;
+        float radius = quarters / 4f;
+        int margin = (int)MathF.Ceiling(radius + 0.5f);
+        var (page, x, y, w, h) = atlas.Dilate(g.Page, (int)g.Source.X, (int)g.Source.Y, (int)g.Source.Width, (int)g.Source.Height, radius, margin);
+        outline = g;
+        outline.Page = page;
+        outline.Source = new Rectangle(x, y, w, h);
+        outline.OffsetX = g.OffsetX - margin;
+        outline.OffsetY = g.OffsetY - margin;
+        outlines[key] = outline;
+        return true;
+    }
+
+    /// <summary>Paints the outlines a text will need, so they reach the GPU with the frame's other new glyphs.</summary>
+    public void QueueOutline(string? text, int style, float widthPerSize)
+    {
+        if (string.IsNullOrEmpty(text) || widthPerSize <= 0) return;
+        var span = text.AsSpan();
+        int i = 0;
+        while (i < span.Length)
+        {
+            Rune.DecodeFromUtf16(span[i..], out var r, out int n);
+            i += n;
+            TryGetOutline(style, r.Value, widthPerSize, out _);
+        }
+    }
+
+    /// <summary>Whether glyphs or outlines were painted since the atlas last went to the GPU.</summary>
+    internal bool AtlasDirty => atlas.Dirty;
 
     private void AddBlankOrMissing(int style, int cp)
     {

@@ -49,6 +49,67 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         pg.Dirty = true;
     }
 
+    /// <summary>
+    /// Paints the outline of a glyph already in the atlas: its coverage grown by a round pen of
+    /// the given radius (atlas pixels), anti-aliased at the pen's rim, into a new spot of
+    /// <paramref name="margin"/> pixels more on each side. One quad then draws the whole outline
+    /// where stamping the glyph around a ring would draw it eight or sixteen times.
+    /// </summary>
+    public (int Page, int X, int Y, int W, int H) Dilate(int page, int sx, int sy, int w, int h, float radius, int margin)
+    {
+        int ow = w + 2 * margin, oh = h + 2 * margin;
+        var (dp, dx, dy) = Place(ow, oh);
+        ow = Math.Min(ow, PageSize - 2 * Padding);
+        oh = Math.Min(oh, PageSize - 2 * Padding);
+        var src = pages[page].Pixels;
+        var dst = pages[dp].Pixels;
+        // The pen: every offset it reaches, with how much of that pixel it covers.
+        int reach = (int)MathF.Ceiling(radius + 0.5f);
+        Span<int> offX = stackalloc int[(2 * reach + 1) * (2 * reach + 1)];
+        Span<int> offY = stackalloc int[offX.Length];
+        Span<float> weight = stackalloc float[offX.Length];
+        int n = 0;
+        for (int oy = -reach; oy <= reach; oy++)
+            for (int ox = -reach; ox <= reach; ox++)
+            {
+                float wgt = Math.Clamp(radius + 0.5f - MathF.Sqrt(ox * ox + oy * oy), 0f, 1f);
+                if (wgt <= 0) continue;
+                offX[n] = ox; offY[n] = oy; weight[n] = wgt; n++;
+            }
+        for (int y = 0; y < oh; y++)
+        {
+            for (int x = 0; x < ow; x++)
+            {
+                // Output pixel (x, y) sits over glyph pixel (x - margin, y - margin).
+                float best = 0;
+                for (int k = 0; k < n && best < 255f; k++)
+                {
+                    int gx = x - margin + offX[k], gy = y - margin + offY[k];
+                    if ((uint)gx >= (uint)w || (uint)gy >= (uint)h) continue;
+                    float c = src[((sy + gy) * PageSize + sx + gx) * 2] * weight[k];
+                    if (c > best) best = c;
+                }
+                byte a = (byte)MathF.Round(best);
+                int d = ((dy + y) * PageSize + dx + x) * 2;
+                dst[d] = a;
+                dst[d + 1] = a;
+            }
+        }
+        pages[dp].Dirty = true;
+        return (dp, dx, dy, ow, oh);
+    }
+
+    public bool Dirty => pages.Exists(p => p.Dirty);
+
+    /// <summary>The coverage of one atlas pixel.</summary>
+    public byte Coverage(int page, int x, int y) => pages[page].Pixels[(y * PageSize + x) * 2 + 1];
+
+    /// <summary>Copies one byte of coverage a pixel.</summary>
+    public void Blit(int page, int x, int y, int w, int h, ReadOnlySpan<byte> coverage)
+    {
+        fixed (byte* p = coverage) Blit(page, x, y, w, h, p, w, 1, 0);
+    }
+
     /// <summary>Sends changed pages to the GPU.</summary>
     public void Upload()
     {

@@ -65,6 +65,54 @@ internal sealed unsafe class TextureCache : IDisposable
         return tex;
     }
 
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TrimBox> trims = new();
+
+    /// <summary>
+    /// The part of a sprite's rectangle that has any coverage, with one pixel to spare so the
+    /// filtering at its edge samples the same texels: drawing only that part skips the fill of
+    /// fully transparent borders (a hill painted at the bottom of a tall picture, a glow's corners).
+    /// Worked out once per sprite and picture version.
+    /// </summary>
+    public (int X, int Y, int W, int H) Trim(Sprite s)
+    {
+        var img = s.Image;
+        if (trims.TryGetValue(s, out var box) && box.Version == img.Version) return (box.X, box.Y, box.W, box.H);
+        box ??= new TrimBox();
+        box.Version = img.Version;
+        (box.X, box.Y, box.W, box.H) = Opaque(img, s.X, s.Y, s.Width, s.Height);
+        trims.AddOrUpdate(s, box);
+        return (box.X, box.Y, box.W, box.H);
+    }
+
+    private static (int, int, int, int) Opaque(PixelImage img, int sx, int sy, int sw, int sh)
+    {
+        var px = img.Pixels;
+        int x0 = Math.Max(0, sx), y0 = Math.Max(0, sy);
+        int x1 = Math.Min(img.Width, sx + sw), y1 = Math.Min(img.Height, sy + sh);
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (int y = y0; y < y1; y++)
+        {
+            int row = y * img.Width;
+            for (int x = x0; x < x1; x++)
+            {
+                if (px[(row + x) * 4 + 3] == 0) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                maxY = y;
+            }
+        }
+        if (maxX < 0) return (sx, sy, 0, 0);
+        minX = Math.Max(sx, minX - 1); minY = Math.Max(sy, minY - 1);
+        maxX = Math.Min(sx + sw - 1, maxX + 1); maxY = Math.Min(sy + sh - 1, maxY + 1);
+        return (minX, minY, maxX - minX + 1, maxY - minY + 1);
+    }
+
+    private sealed class TrimBox
+    {
+        public int Version, X, Y, W, H;
+    }
+
     private static byte[] Premultiplied(PixelImage image)
     {
         var src = image.Pixels;

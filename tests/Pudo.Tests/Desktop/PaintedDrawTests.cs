@@ -1,0 +1,56 @@
+using Pudo.Engine;
+using Pudo.Engine.Raylib;
+
+namespace Pudo.Tests.Desktop;
+
+/// <summary>The CPU side of drawing: outline glyphs grown in the atlas, and sprites trimmed to their coverage.</summary>
+public class PaintedDrawTests
+{
+    [Fact]
+    public void An_outline_grows_a_glyph_by_a_round_pen_with_a_soft_rim()
+    {
+        var atlas = new GlyphAtlas();
+        // A one-pixel glyph at full coverage.
+        var (page, x, y) = atlas.Place(1, 1);
+        atlas.Blit(page, x, y, 1, 1, new byte[] { 255 });
+
+        var (op, ox, oy, ow, oh) = atlas.Dilate(page, x, y, 1, 1, radius: 2f, margin: 3);
+        Assert.Equal((7, 7), (ow, oh));
+        int At(int dx, int dy) => atlas.Coverage(op, ox + 3 + dx, oy + 3 + dy);
+        Assert.Equal(255, At(0, 0));
+        Assert.Equal(255, At(1, 1));      // inside the pen
+        Assert.Equal(128, At(2, 0));      // on the rim: half covered
+        Assert.Equal(128, At(0, -2));
+        Assert.Equal(0, At(2, 2));        // beyond the pen's round edge, though inside its square
+        Assert.Equal(0, At(3, 0));
+        Assert.True(atlas.Dirty);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 10, 3, 4, 5, 6, 2, 3, 4, 4)]     // a covered block inside, one pixel to spare each side
+    [InlineData(0, 0, 10, 10, 0, 0, 10, 10, 0, 0, 10, 10)] // fully covered: nothing to trim
+    [InlineData(10, 0, 10, 10, 12, 1, 13, 9, 11, 0, 3, 10)] // a sprite at an offset in a shared picture
+    public void A_sprite_is_drawn_only_over_its_covered_part(int sx, int sy, int sw, int sh,
+        int cx0, int cy0, int cx1, int cy1, int ex, int ey, int ew, int eh)
+    {
+        var img = new PixelImage(20, 10);
+        for (int y = cy0; y < cy1; y++)
+            for (int x = cx0; x < cx1; x++)
+                img.SetPixel(x, y, Color.white);
+        var sprite = new Sprite("t", img, sx, sy, sw, sh);
+        using var cache = new TextureCache();
+        Assert.Equal((ex, ey, ew, eh), cache.Trim(sprite));
+    }
+
+    [Fact]
+    public void A_trim_follows_a_repainted_picture_and_an_empty_one_draws_nothing()
+    {
+        var img = new PixelImage(8, 8);
+        var sprite = new Sprite("t", img);
+        using var cache = new TextureCache();
+        Assert.Equal(0, cache.Trim(sprite).W);
+        img.SetPixel(4, 4, Color.white);
+        img.MarkChanged();
+        Assert.Equal((3, 3, 3, 3), cache.Trim(sprite));
+    }
+}
