@@ -53,6 +53,44 @@ public sealed class PaintCanvas
         return Gradient(s, top, bottom);
     }
 
+    /// <summary>
+    /// Another picture painted into the design box (x, y, w, h), smoothly resampled, over what is
+    /// there; <paramref name="tint"/> multiplies it (a black tint makes a silhouette).
+    /// </summary>
+    public PaintCanvas DrawImage(PixelImage src, float x, float y, float w, float h, Color? tint = null)
+    {
+        var k = tint ?? Color.white;
+        int px0 = Math.Max(0, (int)MathF.Floor(OriginX + x * Scale)), py0 = Math.Max(0, (int)MathF.Floor(OriginY + y * Scale));
+        int px1 = Math.Min(Image.Width, (int)MathF.Ceiling(OriginX + (x + w) * Scale)), py1 = Math.Min(Image.Height, (int)MathF.Ceiling(OriginY + (y + h) * Scale));
+        float sx = src.Width / (w * Scale), sy = src.Height / (h * Scale);
+        for (int py = py0; py < py1; py++)
+        {
+            float v = (py + 0.5f - (OriginY + y * Scale)) * sy - 0.5f;
+            for (int px = px0; px < px1; px++)
+            {
+                float u = (px + 0.5f - (OriginX + x * Scale)) * sx - 0.5f;
+                var c = Sample(src, u, v);
+                if (c.a > 0) Image.BlendPixel(px, py, new Color(c.r * k.r, c.g * k.g, c.b * k.b, c.a * k.a));
+            }
+        }
+        return this;
+    }
+
+    private static Color Sample(PixelImage src, float u, float v)
+    {
+        if (u < -0.5f || v < -0.5f || u > src.Width - 0.5f || v > src.Height - 0.5f) return Color.clear;
+        int x0 = (int)MathF.Floor(u), y0 = (int)MathF.Floor(v);
+        float fx = u - x0, fy = v - y0;
+        Color Px(int x, int y) => src.GetPixel(Math.Clamp(x, 0, src.Width - 1), Math.Clamp(y, 0, src.Height - 1));
+        // Blend with weights by alpha, so transparent neighbours do not darken the edge.
+        Color a = Px(x0, y0), b = Px(x0 + 1, y0), c = Px(x0, y0 + 1), d = Px(x0 + 1, y0 + 1);
+        float wa = (1 - fx) * (1 - fy) * a.a, wb = fx * (1 - fy) * b.a, wc = (1 - fx) * fy * c.a, wd = fx * fy * d.a;
+        float alpha = wa + wb + wc + wd;
+        if (alpha <= 0) return Color.clear;
+        return new Color((a.r * wa + b.r * wb + c.r * wc + d.r * wd) / alpha, (a.g * wa + b.g * wb + c.g * wc + d.g * wd) / alpha,
+            (a.b * wa + b.b * wb + c.b * wc + d.b * wd) / alpha, alpha);
+    }
+
     /// <summary>Every pixel of the picture washed with a colour (tints a silhouette, for instance).</summary>
     public void Recolor(Func<Color, Color> map)
     {
