@@ -32,6 +32,8 @@ public static class CommandLine
             (o, v) => string.IsNullOrWhiteSpace(v) ? "--input needs a file" : Set(() => o.InputFile = v)),
         new("--screenshot", "FILE", "window mode: save a PNG of the window at exit, once any fade has finished",
             (o, v) => v!.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? Set(() => o.Screenshot = v) : "--screenshot needs a file name ending in .png"),
+        new("--gallery", "FILE", "window mode: write one labelled PNG sheet of every avatar, background, block set and pet look, then exit",
+            (o, v) => v!.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? Set(() => o.Gallery = v) : "--gallery needs a file name ending in .png"),
         new("--uncapped", null, "window mode without the 60 fps cap and without vsync",
             (o, _) => { o.Uncapped = true; return null; }),
         new("--report", "FILE", "at exit write the JSON run report",
@@ -48,6 +50,7 @@ public static class CommandLine
     private static readonly IReadOnlyList<Func<RunOptions, string?>> Checks =
     [
         o => o.Headless && o.Screenshot != null ? "--screenshot needs the window; it cannot go with --headless" : null,
+        o => o.Headless && o.Gallery != null ? "--gallery is a window-mode option; it cannot go with --headless" : null,
     ];
 
     public static bool TryParse(IReadOnlyList<string> args, out RunOptions options, out string? error)

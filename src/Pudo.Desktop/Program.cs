@@ -10,6 +10,7 @@ public static class Program
         if (!TryPrepare(args, Console.Error, out var options, out var script, out int exit)) return exit;
         if (options.Help) { Console.Out.Write(CommandLine.Usage()); return 0; }
         if (options.ExportSounds != null) return Pudo.Game.Sound.SoundExporter.Run(options.ExportSounds, Console.Out, Console.Error);
+        if (options.Gallery != null) return Pudo.Game.Looks.Gallery.GalleryExport.Run(options.Gallery, Console.Out, Console.Error);
 
         DesktopRun? run;
         try { run = DesktopRun.Create(options, script, Console.Error); }

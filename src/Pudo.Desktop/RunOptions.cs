@@ -15,6 +15,8 @@ public sealed class RunOptions
     public string? DataDir { get; set; }
     public string? InputFile { get; set; }
     public string? Screenshot { get; set; }
+    /// <summary>Write the labelled sheet of every look here, then exit.</summary>
+    public string? Gallery { get; set; }
     public bool Uncapped { get; set; }
     public string? Report { get; set; }
     /// <summary>Write every synthesised clip as WAV under this folder, then exit.</summary>

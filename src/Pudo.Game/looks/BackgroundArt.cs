@@ -14,7 +14,7 @@ public sealed class BackgroundArt
     public const float Bottom = -8f, Top = 22f;
     public const float SkyWidth = 28f;
 
-    private Sprite? sky, scenery, icon;
+    private Sprite? sky, scenery, icon, table, ground;
     private readonly Dictionary<(Decor, int), Sprite> decor = new();
 
     public BackgroundArt(BackgroundTheme theme) { Theme = theme; }
@@ -24,6 +24,8 @@ public sealed class BackgroundArt
     public Sprite Sky => sky ??= PaintSky();
     public Sprite Scenery => scenery ??= BackgroundScenery.Paint(Theme, "Backgrounds/" + Theme.Prefab + "/Scenery");
     public Sprite Icon => icon ??= BackgroundIcon.Paint(this);
+    public Sprite Table => table ??= TablePainter.PaintTable(Theme, "Tables/" + Theme.Prefab + "/Table");
+    public Sprite Ground => ground ??= TablePainter.PaintGround(Theme, "Tables/" + Theme.Prefab + "/Ground");
 
     /// <summary>Decorations of kinds that come in several colours have a variant number.</summary>
     public Sprite Decoration(Decor kind, int variant = 0)
@@ -39,7 +41,7 @@ public sealed class BackgroundArt
     /// <summary>Paints every picture now (a loading moment), so a scene that shows it does not.</summary>
     public void PaintAll()
     {
-        _ = Sky; _ = Scenery;
+        _ = Sky; _ = Scenery; _ = Table; _ = Ground;
         foreach (var kind in Theme.Decor) for (int v = 0; v < Variants(kind); v++) Decoration(kind, v);
     }
 

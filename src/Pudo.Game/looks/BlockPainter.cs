@@ -77,7 +77,7 @@ public static partial class BlockPainter
                     var s = Shape.RoundRect(-Half + 10, Top + 8, Half * 2 - 20, Bottom - Top - 8, 50);
                     for (int i = 0; i < 5; i++) s = s.SmoothUnion(Shape.Circle(-88 + i * 44, Top + 22 + (i % 2) * 8, 32), 12);
                     s = s.SmoothUnion(Shape.Circle(-100, 20, 30), 10).SmoothUnion(Shape.Circle(100, 20, 30), 10).SmoothUnion(Shape.Circle(-70, 70, 34), 10).SmoothUnion(Shape.Circle(70, 70, 34), 10);
-                    Jelly(c, s.Intersect(Shape.RoundRect(-Half - 8, Top - 8, Half * 2 + 16, Bottom - Top + 8, 40)), m);
+                    Jelly(c, s.Intersect(Shape.RoundRect(-Half - 2, Top - 4, Half * 2 + 4, Bottom - Top + 4, 40)), m);
                     c.Fill(Shape.Ellipse(0, 60, 80, 22).Intersect(s), a.WithAlpha(0.45f), 10);
                     break;
                 }

@@ -1,4 +1,5 @@
 using Pudo.Engine;
+using Pudo.Game.Round;
 
 namespace Pudo.Game.Looks;
 
@@ -17,15 +18,28 @@ public static class PetLooks
 
     public static PetStyle? Find(string prefab) => Styles.TryGetValue(prefab, out var s) ? s : null;
 
+    /// <summary>The painted pet itself (poses, icon, animator), for painting ahead and for the gallery.</summary>
+    public const string LookFolder = "PetLooks/";
+
     public static void Register(ResourceRegistry resources)
     {
-        resources.RegisterProvider(BodyFolder, path => Find(path[BodyFolder.Length..]) is { Kind: not PetKind.None } s ? new PetLook(s) : null);
-        resources.RegisterProvider(IconFolder, path => Find(path[IconFolder.Length..]) is { } s ? new PetLook(s).Icon : null);
+        foreach (var style in Styles.Values)
+        {
+            var look = new PetLook(style);
+            string prefab = style.Prefab;
+            resources.Register(LookFolder + prefab, look);
+            resources.RegisterFactory(IconFolder + prefab, () => look.Icon);
+            // "No pet" is a choice with an icon, not a creature to place.
+            if (style.Kind != PetKind.None)
+                resources.Register(BodyFolder + prefab, new SceneLook(BodyFolder + prefab, p => look.Build(p)));
+        }
     }
 
+    public static PetLook? LookOf(ResourceRegistry resources, string prefab) => resources.TryLoad<PetLook>(LookFolder + prefab);
+
     /// <summary>The record's pet made under <paramref name="parent"/>, or none (logged) when it has no look.</summary>
-    public static SceneObject? Create(AvatarData record, Transform parent)
-        => Resources.Load<PetLook>(BodyFolder + record.prefabName)?.Build(parent);
+    public static void Create(AvatarData record, Transform parent)
+        => Resources.Load<SceneLook>(BodyFolder + record.prefabName)?.Build(parent);
 
     private static Dictionary<string, PetStyle> BuildStyles()
     {

@@ -14,6 +14,7 @@ public class CommandLineTests
         { ["--clock", "2026-12-24T19:00:00+09:00"], o => o.Clock == new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Utc) },
         { ["--data-dir", "/tmp/p d", "--input", "in.txt", "--report", "r.json"], o => o.DataDir == "/tmp/p d" && o.InputFile == "in.txt" && o.Report == "r.json" },
         { ["--screenshot", "shot.PNG", "--uncapped"], o => o.Screenshot == "shot.PNG" && o.Uncapped },
+        { ["--gallery", "looks.png"], o => o.Gallery == "looks.png" && !o.Headless },
         { ["--help"], o => o.Help },
         { ["--export-sounds", "out/sounds"], o => o.ExportSounds == "out/sounds" && !o.Headless },
         { ["--language", "zh-hant"], o => o.Language == Pudo.Game.Lang.LanguageDataType.ChinaTw },
@@ -42,8 +43,8 @@ public class CommandLineTests
     [InlineData("given twice", "--seed", "1", "--seed", "2")]
     [InlineData("takes no value", "--headless=yes")]
     [InlineData("--export-sounds needs a value", "--export-sounds")]
-    // Flags of later features stay unknown until they are built.
-    [InlineData("unknown option", "--gallery", "g.png")]
+    [InlineData("cannot go with --headless", "--gallery", "g.png", "--headless")]
+    [InlineData("--gallery needs a file name ending in .png", "--gallery", "g.bmp")]
     [InlineData("--language needs one of ja|en|zh-Hans|zh-Hant", "--language", "zh")]
     public void Bad_command_lines_exit_2_with_the_reason_and_the_usage(string reason, params string[] args)
     {
