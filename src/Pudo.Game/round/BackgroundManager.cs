@@ -65,10 +65,10 @@ public sealed class BackgroundManager : Component
             else defaultPudo = tablePivot.SceneObject.GetComponentInChildren<Pudo>();
             if (defaultPudo == null && blocks.Count > 0) defaultPudo = table.ReplaceDefaultPudo(blocks[0]);
         }
-        if (camera != null) camera.BackgroundColor = ColorOf(record.defaultCameraColor);
+        if (camera != null) camera.BackgroundColor = record.DefaultCameraColor;
         spriteRendererList.Clear();
         if (backgroundPivot != null) spriteRendererList.AddRange(backgroundPivot.SceneObject.GetComponentsInChildren<SpriteRenderer>());
-        var tint = ColorOf(record.defaultSpriteColor);
+        var tint = record.DefaultSpriteColor;
         foreach (var r in spriteRendererList) r.Color = tint.WithAlpha(r.Color.a);
     }
 
@@ -82,10 +82,10 @@ public sealed class BackgroundManager : Component
         this.SafeStop(fadeHandle);
         var record = avatarData;
         if (record == null) return;
-        var camFrom = ColorOf(toDefault ? record.feverCameraColor : record.defaultCameraColor);
-        var camTo = ColorOf(toDefault ? record.defaultCameraColor : record.feverCameraColor);
-        var spriteFrom = ColorOf(toDefault ? record.feverSpriteColor : record.defaultSpriteColor);
-        var spriteTo = ColorOf(toDefault ? record.defaultSpriteColor : record.feverSpriteColor);
+        var camFrom = toDefault ? record.FeverCameraColor : record.DefaultCameraColor;
+        var camTo = toDefault ? record.DefaultCameraColor : record.FeverCameraColor;
+        var spriteFrom = toDefault ? record.FeverSpriteColor : record.DefaultSpriteColor;
+        var spriteTo = toDefault ? record.DefaultSpriteColor : record.FeverSpriteColor;
         fadeHandle = this.CallLerp(FeverFadeSeconds, t =>
         {
             float k = Math.Clamp(t, 0f, 1f);
@@ -99,8 +99,8 @@ public sealed class BackgroundManager : Component
         });
     }
 
-    /// <summary>An HTML colour of the record; opaque white when it is empty or unreadable.</summary>
-    public static Color ColorOf(string? html) => Color.TryParseHtml(html, out var c) ? c : Color.white;
+    /// <summary>An HTML colour (hexadecimal or a colour name); opaque white when it is empty or unreadable.</summary>
+    public static Color ColorOf(string? html) => HtmlColor.ParseOrWhite(html);
 
     /// <summary>The old look goes at the end of the frame; switched off now, so nothing below finds it meanwhile.</summary>
     private static void Clear(Transform t)

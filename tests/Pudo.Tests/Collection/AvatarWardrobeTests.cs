@@ -14,8 +14,19 @@ public class AvatarWardrobeTests
         Row(2001, Default), Row(2002, PetEgg), Row(2003, PetEgg),
     ];
 
-    [Fact]
-    public void Round_end_draws_only_another_owned_item_of_the_same_category()
+    /// <summary>The wardrobe's draw and the one the round end runs.</summary>
+    public static TheoryData<string> Draws => new() { "wardrobe", "round end" };
+
+    private static void Draw(string which, GameData d)
+    {
+        if (which == "wardrobe") { AvatarWardrobe.DrawForNextRound(d); return; }
+        if (d.isRandomAvatar) d.avatarId = Pudo.Game.Round.GameManager.RandomOther(d, AvatarCategory.Avatar, d.avatarId);
+        if (d.isRandomBackground) d.backgroundId = Pudo.Game.Round.GameManager.RandomOther(d, AvatarCategory.Background, d.backgroundId);
+    }
+
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void Round_end_draws_only_another_owned_item_of_the_same_category(string which)
     {
         using var t = Host(Sheet);
         // 4 is in the sheet but not owned; 7 is owned but has no row; pets never move.
@@ -27,7 +38,7 @@ public class AvatarWardrobeTests
         for (int i = 0; i < 200; i++)
         {
             int before = d.avatarId, beforeBg = d.backgroundId;
-            AvatarWardrobe.DrawForNextRound(d);
+            Draw(which, d);
             Assert.NotEqual(before, d.avatarId);
             Assert.NotEqual(beforeBg, d.backgroundId);
             avatars.Add(d.avatarId);
@@ -38,14 +49,15 @@ public class AvatarWardrobeTests
         Assert.Equal(new[] { 1001, 1003 }, backgrounds.Order());
     }
 
-    [Fact]
-    public void Round_end_keeps_the_only_owned_item_and_leaves_fixed_categories_alone()
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void Round_end_keeps_the_only_owned_item_and_leaves_fixed_categories_alone(string which)
     {
         using var t = Host(Sheet);
         var d = Owning(1, 1001, 1002, 2001);
         d.avatarId = 1; d.backgroundId = 1002;
         d.isRandomAvatar = true;
-        for (int i = 0; i < 20; i++) AvatarWardrobe.DrawForNextRound(d);
+        for (int i = 0; i < 20; i++) Draw(which, d);
         Assert.Equal(1, d.avatarId);
         Assert.Equal(1002, d.backgroundId);
     }

@@ -87,8 +87,9 @@ public sealed partial class GameData
         PreDeserialize();
         if (avatarIdList.Count <= 1)
         {
-            avatarIdList.Add(Const.DefaultAvatarId);
-            avatarIdList.Add(Const.DefaultBackgroundId);
+            // The one id may be one of the two: the list never holds an id twice.
+            if (!avatarIdList.Contains(Const.DefaultAvatarId)) avatarIdList.Add(Const.DefaultAvatarId);
+            if (!avatarIdList.Contains(Const.DefaultBackgroundId)) avatarIdList.Add(Const.DefaultBackgroundId);
         }
         if (!avatarIdList.Contains(Const.DefaultPetId)) avatarIdList.Add(Const.DefaultPetId);
         foreach (var row in catalogue)
