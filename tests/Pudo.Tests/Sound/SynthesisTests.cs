@@ -32,12 +32,21 @@ public class SynthesisTests
         return 0;
     }
 
+    private static double Rms(float[] x, int from, int count)
+    {
+        double e = 0;
+        for (int i = from; i < from + count; i++) e += x[i] * (double)x[i];
+        return Math.Sqrt(e / count);
+    }
+
     [Fact]
     public void The_combo_ladder_climbs_one_scale_from_01_to_12()
     {
         // C major from C5: each clip sits on its note, and each is higher than the one before.
+        // No step of the ladder stands out or drops away: the strikes are within 1 dB of each other.
         int[] semitones = { 0, 2, 4, 5, 7, 9, 11, 12, 14, 16, 17, 19 };
         double previous = 0;
+        var strikes = new List<double>();
         for (int n = 1; n <= 12; n++)
         {
             var clip = SoundLibrary.Samples("Sounds/SE/" + SoundNames.SE.Combo(n))!;
@@ -46,7 +55,9 @@ public class SynthesisTests
             Assert.True(Math.Abs(f / expected - 1) < 0.01, $"combo_{n:00}: {f:0.0} Hz, expected {expected:0.0} Hz");
             Assert.True(f > previous, $"combo_{n:00} ({f:0.0} Hz) is not above the one before ({previous:0.0} Hz)");
             previous = f;
+            strikes.Add(20 * Math.Log10(Rms(clip, 0, SoundLibrary.SampleRate / 4)));
         }
+        Assert.True(strikes.Max() - strikes.Min() < 1.0, "combo strikes range over " + (strikes.Max() - strikes.Min()).ToString("0.0") + " dB");
     }
 
     [Fact]

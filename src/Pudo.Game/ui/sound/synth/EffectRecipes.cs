@@ -43,9 +43,18 @@ internal static class EffectRecipes
         var x = New(0.9);
         double f = Dsp.Hz(ComboNotes[k]);
         Bell(x, 0, f, 0.85, 0.9f, 0.85 + 0.03 * k, 0.26 + 0.01 * k);
-        // Pure bell tones are loud for their peak: kept lower than the noisier effects.
-        return Finish(x, 0.55f, 0.18f);
+        x = Finish(x, 0.55f, 0.18f);
+        // A bell's peak depends on how its partials happen to line up, so equal peaks made an
+        // uneven ladder (one step dipped by 3 dB): every note is matched by the loudness of its
+        // strike instead. Pure tones are loud for their level, so they sit under the noisier effects.
+        int strike = Math.Min(x.Length, Dsp.Samples(ComboStrikeSeconds));
+        Mix.Gain(x, (float)(ComboStrikeLoudness / Mix.Rms(x, 0, strike)));
+        return x;
     }
+
+    /// <summary>How long the strike of a combo note lasts, and its loudness (RMS) over that time.</summary>
+    public const double ComboStrikeSeconds = 0.25;
+    public const double ComboStrikeLoudness = 0.27;
 
     /// <summary>
     /// The block settling under her: a soft thump with a round jelly "bloop" on top. The bloop
