@@ -51,7 +51,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         else
         {
-            v.Sound = data.FreeAliases.Count > 0 ? data.FreeAliases.Pop() : LoadSoundAlias(data.Sound);
+            v.Sound = data.FreeAliases.Count > 0 ? data.FreeAliases.Pop() : LoadSoundAlias(SoundOf(data, clip));
             SetSoundVolume(v.Sound, volume);
             SetSoundPitch(v.Sound, pitch);
             PlaySound(v.Sound);
@@ -62,6 +62,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private static bool StartStream(Voice v, bool looping, float at)
     {
+        WavOf(v.Clip);
         fixed (byte* ext = ".wav\0"u8)
             v.Music = LoadMusicStreamFromMemory((sbyte*)ext, (byte*)v.Clip.Wav, v.Clip.WavLength);
         if (!IsMusicValid(v.Music)) return false;
@@ -144,19 +145,34 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private ClipData ClipOf(AudioClip clip)
     {
         if (clips.TryGetValue(clip, out var d)) return d;
-        d = new ClipData();
+        d = new ClipData(clip);
+        clips[clip] = d;
+        return d;
+    }
+
+    // A clip is made ready for the way it plays, once: effects as a sound in the device's format,
+    // loops (the music) as a WAV for streaming. A track never pays for a full copy it never plays
+    // as an effect (a minute of music in the device's format is over 20 MB).
+    private static Sound SoundOf(ClipData d, AudioClip clip)
+    {
+        if (d.HasSound) return d.Sound;
         fixed (float* s = clip.Samples)
         {
             var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = 1, Data = s };
             d.Sound = LoadSoundFromWave(wave);
         }
+        d.HasSound = true;
+        return d.Sound;
+    }
+
+    private static void WavOf(ClipData d)
+    {
+        if (d.Wav != null) return;
         // The stream reads its WAV from memory for as long as it plays, so it lives in native memory.
-        var wav = EncodeWav(clip.Samples, clip.SampleRate);
+        var wav = EncodeWav(d.Source.Samples, d.Source.SampleRate);
         d.Wav = NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(d.Wav, wav.Length));
         d.WavLength = wav.Length;
-        clips[clip] = d;
-        return d;
     }
 
     /// <summary>A 16-bit mono PCM WAV file of the samples.</summary>
@@ -180,8 +196,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var d in clips.Values)
         {
             while (d.FreeAliases.Count > 0) UnloadSoundAlias(d.FreeAliases.Pop());
-            UnloadSound(d.Sound);
-            NativeMemory.Free(d.Wav);
+            if (d.HasSound) UnloadSound(d.Sound);
+            if (d.Wav != null) NativeMemory.Free(d.Wav);
         }
         clips.Clear();
         DetachAudioMixedProcessor(&LimitMix);
@@ -202,7 +218,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private sealed class ClipData
     {
+        public ClipData(AudioClip source) { Source = source; }
+        public readonly AudioClip Source;
         public Sound Sound;
+        public bool HasSound;
         public readonly Stack<Sound> FreeAliases = new();
         public void* Wav;
         public int WavLength;

@@ -12,10 +12,11 @@ public sealed partial class SoundManager
         bgmFilePath = filePath;
         pendingBGM = null;
         string full = SoundPaths.Complete(filePath, SoundType.BGM);
-        if (Host.Audio.Output.Available && !audioClipDict.ContainsKey(full) && SoundLibrary.RenderInBackground(full))
+        if (!audioClipDict.ContainsKey(full) && SoundLibrary.RenderInBackground(full))
         {
             // A track is rendered on a worker the first time; it starts once ready (within the
-            // scene's fade-in) instead of holding up the frame.
+            // scene's fade-in) instead of holding up the frame for a third of a second. Without a
+            // device too: nothing the game decides waits on the music, only the sound does.
             bgmSource?.Stop();
             pendingBGM = new PendingTrack(filePath, volume, loop);
             return;
