@@ -91,7 +91,7 @@ internal sealed class WalkList<T> where T : class
 
     public void Remove(T item)
     {
-        int i = items.IndexOf(item);
+        int i = items.LastIndexOf(item);
         if (i < 0) return;
         if (walking > 0) { items[i] = null; holes = true; }
         else items.RemoveAt(i);

@@ -177,7 +177,8 @@ public sealed class ComponentRegistry
 
         public void Remove(Component c)
         {
-            int i = Items.IndexOf(c);
+            // From the end: what goes is mostly what came last (a scene is torn down newest first).
+            int i = Items.LastIndexOf(c);
             if (i < 0) return;
             LiveCount--;
             if (walking > 0) { Items[i] = null; holes = true; }

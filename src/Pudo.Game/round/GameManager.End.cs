@@ -174,10 +174,15 @@ public sealed partial class GameManager
     /// <summary>A fresh main scene: this one ends and starts over at the title page.</summary>
     public void LoadMain()
     {
+        SaveData();
+        savedForReload = true;
         var fade = FadeManager.HasInstance ? FadeManager.Instance : null;
         if (fade != null) fade.FadeOutToTransition(0.3f, GameScenes.Main);
         else TransitionManager.Instance?.LoadScene(GameScenes.Main);
     }
+
+    /// <summary>The books were saved as the round handed over to a fresh main scene.</summary>
+    private bool savedForReload;
 
     /// <summary>The save: when the player last played and the gold as shown, then the record.</summary>
     public void SaveData()

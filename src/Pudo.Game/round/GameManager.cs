@@ -111,7 +111,9 @@ public sealed partial class GameManager : SingletonComponent<GameManager>
     {
         base.OnDestroy();
         updateAction = EmptyAction.Instance;
-        SaveData();
+        // The round end already saved on its way to the fresh scene; saving again here would
+        // only put the disk writes into the scene change.
+        if (!savedForReload || GameDataManager.GameData.point != PointManager.ownPoint) SaveData();
     }
 
     /// <summary>A tap in the play area this frame: a press no interface element took (or the tap key).</summary>

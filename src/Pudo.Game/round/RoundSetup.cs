@@ -31,6 +31,19 @@ public static class RoundSetup
         foreach (var name in RoundSound.Voices) Sound.SoundLibrary.Samples(Sound.SoundPaths.Complete(name, Sound.SoundType.Voice));
     }
 
+    /// <summary>
+    /// Builds the main scene's interface and the girl once and throws them away, so the first
+    /// main scene finds that code compiled and its words looked up instead of paying for it.
+    /// </summary>
+    private static void WarmBuilders()
+    {
+        var ui = MainSceneUi.Build();
+        var girl = GirlBuilder.Build(System.Numerics.Vector3.Zero);
+        girl.SceneObject.SetActive(true);
+        SceneObject.DestroyImmediate(girl.SceneObject);
+        SceneObject.DestroyImmediate(ui.Canvas.SceneObject);
+    }
+
     /// <summary>Paints what the first main scene shows: its blocks, the stage, the worn avatar's poses.</summary>
     private static void Warm(GameHost host)
     {
@@ -41,6 +54,8 @@ public static class RoundSetup
         StageLooks.Warm(res);
         RoundLooks.Warm(res);
         WarmSounds();
+        CodeWarmer.Warm();
+        WarmBuilders();
         try
         {
             var data = GameDataManager.GameData;

@@ -29,7 +29,9 @@ public static class GirlBuilder
         var rb = root.AddComponent<Rigidbody2D>();
         rb.Mass = 1f;
         rb.GravityScale = GravityScale;
-        rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        // She only ever jumps straight up: a block that touches her from the side (one the shield
+        // took, say) must not shove her off the stack, where nothing would catch her.
+        rb.Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionX;
 
         var collider = new SceneObject("Collider", root.Transform);
         collider.Transform.LocalPosition = new Vector3(0, FeetHeight + BodySize.Y / 2f, 0);
