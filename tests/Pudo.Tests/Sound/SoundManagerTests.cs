@@ -382,12 +382,14 @@ public class SoundManagerTests
         public void Update() { }
     }
 
-    [Fact]
-    public void With_a_device_a_synthesised_track_starts_once_it_is_rendered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_synthesised_track_starts_once_it_is_rendered_with_or_without_a_device(bool withDevice)
     {
         using var t = new TestHost();
         var device = new DeviceOutput();
-        t.Host.Audio.Output = device;
+        if (withDevice) t.Host.Audio.Output = device;
         t.Host.SetService<ISoundSettings>(new MemorySoundSettings());
         var m = SoundManager.CreateKept();
         m.PlayBGM(SoundNames.BGM.Gacha, 0.5f);
@@ -402,6 +404,7 @@ public class SoundManagerTests
         Assert.True(m.BGMSource!.IsPlaying);
         Assert.Equal("gacha", m.BGMSource.Clip!.Name);
         Assert.Equal(0.5f, m.BGMSource.Volume, 3);
-        Assert.Single(device.Started, "gacha");
+        if (withDevice) Assert.Single(device.Started, "gacha");
+        Assert.Equal(1, t.Host.Audio.History.Count(r => r.Kind == "play" && r.Clip == "gacha"));
     }
 }
