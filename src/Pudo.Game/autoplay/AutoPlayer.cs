@@ -150,7 +150,7 @@ public sealed class AutoPlayer
             var o = view.Flying(i);
             if (!tracks.TryGetValue(o.Id, out var t))
             {
-                t = new Track { FirstSeen = now, Reaction = DrawReaction(), TimingDraw = Gaussian(), Lapse = DrawLapse() };
+                t = new Track { FirstSeen = now, Reaction = DrawReaction(), TimingDraw = Gaussian(), Slip = DrawSlip() };
                 tracks[o.Id] = t;
             }
             else if (t.LastFrame == frame - 1 && MathF.Abs(o.Velocity.X) > 0.5f && o.Visible && t.LastVisible)
@@ -202,9 +202,7 @@ public sealed class AutoPlayer
             var plan = JumpPlanner.Plan(Feel, StepSeconds, feet, size, seenBlock, Settings.EarlyMargin, Settings.LateMargin);
             if (plan.Reachable)
             {
-                // How far ahead it has to judge the moment decides how well it judges it.
-                if (double.IsNaN(track.Lead)) track.Lead = Math.Max(0, plan.Aim);
-                aim = plan.Aim + TimingOffset(track);
+                aim = plan.Aim + TimingOffset(track, seenBlock);
                 aim = AvoidHazards(view, feet, size, seenBlock.Top - feet.Y, aim, plan.Earliest, plan.Latest);
             }
             else if (lastTargetTapped != block.Id && plan.Latest < 0 && plan.Latest > -6)
@@ -308,7 +306,7 @@ public sealed class AutoPlayer
             else if (first >= 0) break;
         }
         if (first < 0) { hopFrame = null; return double.NaN; }
-        hopFrame = frame + Math.Max(0, (long)Math.Round((first + last) / 2.0 + Gaussian() * TimingSpread(first) + DrawLapse()));
+        hopFrame = frame + Math.Max(0, (long)Math.Round((first + last) / 2.0 + Gaussian() * TimingSpread(0) + DrawSlip()));
         return hopFrame.Value - frame;
     }
 
@@ -389,24 +387,28 @@ public sealed class AutoPlayer
     private double Fps => host.Time.UnscaledDeltaTime > 0 ? 1.0 / host.Time.UnscaledDeltaTime : 60.0;
 
     /// <summary>
-    /// The spread of a tap, in frames, aimed <paramref name="leadFrames"/> ahead: a steady hand's
-    /// scatter, plus a share of the time it had to judge (the further ahead, the rougher).
+    /// The spread of a tap, in frames, for something crossing the screen at
+    /// <paramref name="screenSpeed"/> units per real second: a steady hand's scatter, plus more
+    /// the faster it comes.
     /// </summary>
-    private double TimingSpread(double leadFrames)
-    {
-        double motor = Settings.TimingNoise * Fps;
-        double judged = Settings.JudgementNoise * Math.Max(0, leadFrames);
-        return Math.Sqrt(motor * motor + judged * judged);
-    }
+    private double TimingSpread(double screenSpeed)
+        => (Settings.TimingNoise + Settings.SpeedNoise * screenSpeed) * Fps;
 
     /// <summary>This block's timing error, in frames (positive is late).</summary>
-    private double TimingOffset(Track t) => t.TimingDraw * TimingSpread(t.Lead) + t.Lapse;
-
-    /// <summary>Now and then a late tap, in frames: a blink, a wandering eye.</summary>
-    private double DrawLapse()
+    private double TimingOffset(Track t, in SeenObject block)
     {
-        if (Settings.LapseChance <= 0 || random.NextDouble() >= Settings.LapseChance) return 0;
-        return Math.Max(0, Settings.Lapse * (1 + 0.3 * Gaussian())) * Fps;
+        // Game seconds per frame times frames per second: how fast the game runs against the clock.
+        double screenSpeed = Math.Abs(block.Velocity.X) * StepSeconds * Fps;
+        return t.TimingDraw * TimingSpread(screenSpeed) + t.Slip;
+    }
+
+    /// <summary>Now and then a slip, in frames: a late tap (a blink, a wandering eye) or an early one (impatience).</summary>
+    private double DrawSlip()
+    {
+        double u = random.NextDouble();
+        if (u < Settings.LapseChance) return Math.Max(0, Settings.Lapse * (1 + Settings.SlipSpread * Gaussian())) * Fps;
+        if (u < Settings.LapseChance + Settings.HurryChance) return -Math.Max(0, Settings.Hurry * (1 + Settings.SlipSpread * Gaussian())) * Fps;
+        return 0;
     }
 
     private double Gaussian()
@@ -421,9 +423,8 @@ public sealed class AutoPlayer
         public double FirstSeen;
         public double Reaction;
         public double TimingDraw;
-        public double Lapse;
-        /// <summary>Frames between taking it in and the tap it first planned (NaN until planned).</summary>
-        public double Lead = double.NaN;
+        /// <summary>A late or early slip on this block, in frames (mostly none).</summary>
+        public double Slip;
         public float LastX;
         public long LastFrame = long.MinValue;
         public bool LastVisible;

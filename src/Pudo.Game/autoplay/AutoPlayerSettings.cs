@@ -16,15 +16,25 @@ public sealed class AutoPlayerSettings
     public float ReactionSpread { get; set; } = 0.05f;
     public float ReactionMin { get; set; } = 0.14f;
 
-    /// <summary>Spread of a tap around the moment aimed at (one draw per block), however near that moment is.</summary>
+    /// <summary>Spread of a tap around the moment aimed at (one draw per block), however slow the block.</summary>
     public float TimingNoise { get; set; } = 0.03f;
 
-    /// <summary>Further spread as a share of how far ahead the moment had to be judged.</summary>
-    public float JudgementNoise { get; set; } = 0.05f;
+    /// <summary>
+    /// Further spread for each unit per second the block crosses the screen at: the faster it
+    /// comes, the harder the moment is to hit, so rounds end as the game speeds up.
+    /// </summary>
+    public float SpeedNoise { get; set; } = 0.003f;
 
     /// <summary>Now and then a tap comes late by about this much (a blink, a wandering eye).</summary>
-    public float LapseChance { get; set; } = 0.03f;
+    public float LapseChance { get; set; } = 0.01f;
     public float Lapse { get; set; } = 0.12f;
+
+    /// <summary>Now and then a tap comes early by about this much (impatience): a landing off the centre.</summary>
+    public float HurryChance { get; set; } = 0.05f;
+    public float Hurry { get; set; } = 0.35f;
+
+    /// <summary>How much a slip's size varies, as a share of its size.</summary>
+    public float SlipSpread { get; set; } = 0.3f;
 
     /// <summary>Frames kept between the aim and the window's early and late edges.</summary>
     public double EarlyMargin { get; set; } = 1;
@@ -34,6 +44,6 @@ public sealed class AutoPlayerSettings
     public static AutoPlayerSettings Exact() => new()
     {
         TitleWaitSpread = 0, DialogWaitSpread = 0, Reaction = 0, ReactionSpread = 0, ReactionMin = 0,
-        TimingNoise = 0, JudgementNoise = 0, LapseChance = 0,
+        TimingNoise = 0, SpeedNoise = 0, LapseChance = 0, HurryChance = 0,
     };
 }

@@ -56,9 +56,9 @@ public class AutoPlayerTests
     }
 
     /// <summary>The frames it taps at, one block at a time from the same spot, after its first hop.</summary>
-    private static List<long> TapDelays(AutoPlayerSettings settings, int seed, int blocks)
+    private static List<long> TapDelays(AutoPlayerSettings settings, int seed, int blocks, float timeScale = 1f)
     {
-        var (t, round, player) = Setup(settings, seed);
+        var (t, round, player) = Setup(settings, seed, timeScale);
         using var _ = t;
         Play(t, player, round, 120);
         var delays = new List<long>();
@@ -75,17 +75,22 @@ public class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(0.03f, 0f)]     // a steady hand's scatter only
-    [InlineData(0f, 0.05f)]     // a share of how far ahead it had to judge
-    [InlineData(0.03f, 0.05f)]
-    public void Its_taps_scatter_around_the_aim_as_far_as_its_noise_and_repeat_with_the_seed(float motor, float judgement)
+    [InlineData(0.03f, 0f, 1f)]       // a steady hand's scatter only
+    [InlineData(0f, 0.006f, 1f)]      // the share that grows with the block's speed on screen
+    [InlineData(0f, 0.006f, 1.8f)]    // the game sped up: the same block crosses faster
+    [InlineData(0.03f, 0.003f, 1.4f)]
+    public void Its_taps_scatter_around_the_aim_as_far_as_its_noise_and_repeat_with_the_seed(float motor, float perSpeed, float timeScale)
     {
-        long exact = TapDelays(AutoPlayerSettings.Exact(), 1, 1)[0];
-        var noisy = new AutoPlayerSettings { Reaction = 0, ReactionSpread = 0, ReactionMin = 0, TimingNoise = motor, JudgementNoise = judgement, LapseChance = 0 };
-        var delays = TapDelays(noisy, 7, 30);
+        long exact = TapDelays(AutoPlayerSettings.Exact(), 1, 1, timeScale)[0];
+        var noisy = new AutoPlayerSettings
+        {
+            Reaction = 0, ReactionSpread = 0, ReactionMin = 0, TimingNoise = motor, SpeedNoise = perSpeed,
+            LapseChance = 0, HurryChance = 0,
+        };
+        var delays = TapDelays(noisy, 7, 30, timeScale);
 
-        // It takes the block in at once, so it judges the whole delay ahead.
-        double sigma = Math.Sqrt(Math.Pow(motor * 60, 2) + Math.Pow(judgement * exact, 2));
+        // The blocks fly at 5 units a second of game time.
+        double sigma = (motor + perSpeed * 5 * timeScale) * 60;
         var errors = delays.Select(d => (double)(d - exact)).ToList();
         Assert.All(errors, e => Assert.InRange(e, -4.5 * sigma - 1, 4.5 * sigma + 1));
         double mean = errors.Average();
@@ -93,8 +98,29 @@ public class AutoPlayerTests
         Assert.InRange(sd, 0.5 * sigma, 2 * sigma);
         Assert.InRange(mean, -sigma, sigma);
 
-        Assert.Equal(delays, TapDelays(noisy, 7, 30));
-        Assert.NotEqual(delays, TapDelays(noisy, 8, 30));
+        Assert.Equal(delays, TapDelays(noisy, 7, 30, timeScale));
+        Assert.NotEqual(delays, TapDelays(noisy, 8, 30, timeScale));
+    }
+
+    [Theory]
+    [InlineData(true)]      // impatient: down too soon, on the block but off the centre
+    [InlineData(false)]     // a blink: too late, the block reaches her
+    public void A_slip_lands_off_the_centre_when_early_and_loses_the_round_when_late(bool early)
+    {
+        var settings = AutoPlayerSettings.Exact();
+        settings.SlipSpread = 0;
+        // Half a second early she is down again before the block is on the centre line.
+        if (early) { settings.HurryChance = 1; settings.Hurry = 0.5f; }
+        else { settings.LapseChance = 1; settings.Lapse = 0.3f; }
+        var (t, round, player) = Setup(settings);
+        using var _ = t;
+        Play(t, player, round, 120);
+        round.Launch(-1, 5f);
+        Play(t, player, round, 300);
+
+        Assert.Equal(!early, round.Down);
+        Assert.Equal(early ? 1 : 0, round.Landings.Count);
+        if (early) Assert.Equal(0, round.Perfect);
     }
 
     [Theory]
