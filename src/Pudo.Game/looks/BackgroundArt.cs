@@ -90,7 +90,7 @@ public sealed class BackgroundArt
         Decor.Star or Decor.Sparkle => 0.6f,
         Decor.Snowflake or Decor.Petal or Decor.Leaf => 0.45f,
         Decor.Firework => 2.2f,
-        Decor.Lantern => 1.1f,
+        Decor.Lantern => 0.8f,
         _ => 0.8f,
     };
 

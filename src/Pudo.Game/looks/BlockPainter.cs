@@ -15,11 +15,13 @@ public static partial class BlockPainter
     public const float Scale = 1.0f;
     public const float Top = -97, Bottom = 100, Half = 115;
     public const float FaceW = 150, FaceH = 96;
+    /// <summary>The body's picture: room beyond the block for wrappers, tails, leaves and bows.</summary>
+    private const float BodyHalfW = 150, BodyUp = 136, BodyDown = 130;
     private const float L = 6;
 
     public static Sprite PaintBody(string name, BlockDesign d)
     {
-        var c = PaintCanvas.For(-125, -111, 125, 111, Scale);
+        var c = PaintCanvas.For(-BodyHalfW, -BodyUp, BodyHalfW, BodyDown, Scale);
         Body(c, d);
         return c.ToSprite(name, 0.01f, 0, 0);
     }

@@ -17,7 +17,7 @@ public sealed record PetStyle(string Prefab, PetKind Kind, Color Main, Color Acc
 public static class PetPainter
 {
     public const float Scale = 1.28f;
-    public const float X0 = -80, Y0 = -150, X1 = 80, Y1 = 8;
+    public const float X0 = -84, Y0 = -168, X1 = 84, Y1 = 8;
     private const float L = 2.8f;
 
     public static Sprite PaintPose(PetStyle s, PetPose pose, float scale = Scale)

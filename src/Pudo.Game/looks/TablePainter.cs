@@ -11,7 +11,7 @@ public static class TablePainter
 {
     public const float TopY = 1.0f;
     public const float Scale = 64;
-    public const float X0 = -2.1f, X1 = 2.1f, Y0 = 0.8f, Y1 = 4.6f;
+    public const float X0 = -2.4f, X1 = 2.4f, Y0 = 0.7f, Y1 = 5.4f;
     public const float GroundTop = 2.6f, GroundBottom = 11f, GroundWidth = 28f;
     private const float L = 0.055f;
 

@@ -76,6 +76,29 @@ public class CatalogueLookTests
         Assert.NotEmpty(PudoLooks.ForBackground(1999));
     }
 
+    [Theory]
+    [InlineData(1, "AvatarIcons/", 0)]
+    [InlineData(1001, "BackgroundIcons/", 4)]
+    [InlineData(1016, "BackgroundIcons/", 3)]
+    [InlineData(2002, "PetIcons/", 0)]
+    public void A_record_loads_its_icon_from_its_categorys_folder_and_its_blocks_in_order(int id, string folder, int blocks)
+    {
+        using var t = Game();
+        var item = Catalogue.Find(id)!;
+        Assert.Equal(folder, item.IconFolder);
+        Assert.Same(t.Host.Resources.Load<Sprite>(folder + item.prefabName), item.LoadIcon());
+        Assert.Equal(blocks, item.LoadPudos().Count);
+    }
+
+    [Fact]
+    public void A_record_of_no_known_category_has_no_icon_and_logs_nothing()
+    {
+        using var t = Game();
+        int errors = t.Host.Log.Errors;
+        Assert.Null(new AvatarData { category = 4, prefabName = "Background_001" }.LoadIcon());
+        Assert.Equal(errors, t.Host.Log.Errors);
+    }
+
     [Fact]
     public void Each_background_paints_its_own_sky_scenery_table_and_blocks()
     {
@@ -83,13 +106,18 @@ public class CatalogueLookTests
         var arts = Of(AvatarCategory.Background).Select(b => (b.prefabName, Art: BackgroundLooks.ArtOf(t.Host.Resources, b.prefabName)!)).ToList();
         Pictures.AllDiffer(arts.Select(a => (a.prefabName, a.Art.Scenery.Image)).ToList(), 0.02f, "scenery");
         Pictures.AllDiffer(arts.Select(a => (a.prefabName, a.Art.Table.Image)).ToList(), 0.02f, "table");
+        foreach (var (prefab, art) in arts) Assert.False(Pictures.TouchesEdge(art.Table.Image), prefab + "'s table is cut off at the edge of its picture.");
         Pictures.AllDiffer(arts.Select(a => (a.prefabName, PudoLooks.ForSet(a.prefabName)[0].Body.Image)).ToList(), 0.01f, "first block");
         foreach (var (prefab, _) in arts)
         {
             var bodies = PudoLooks.ForSet(prefab).Select((l, i) => (prefab + " " + (i + 1), l.Body.Image)).ToList();
             // A set may repeat a body in another colour, but its first three blocks are three looks.
             Pictures.AllDiffer(bodies.Take(3).ToList(), 0.01f, "blocks of a set");
-            foreach (var (name, img) in bodies) Assert.True(Pictures.Covered(img) > 0.4f, name + " paints too little.");
+            foreach (var (name, img) in bodies)
+            {
+                Assert.True(Pictures.Covered(img) > 0.4f, name + " paints too little.");
+                Assert.False(Pictures.TouchesEdge(img), name + " is cut off at the edge of its picture.");
+            }
         }
     }
 
@@ -101,6 +129,9 @@ public class CatalogueLookTests
             .Select(p => (p.prefabName, PetLooks.LookOf(t.Host.Resources, p.prefabName)!.Pose(PetPose.Stand).Image)).ToList();
         Pictures.AllDiffer(pets, 0.01f, "pets");
         foreach (var (name, img) in pets) Assert.True(Pictures.Covered(img) > 0.15f, name + " paints too little.");
+        foreach (var style in PetLooks.All)
+            foreach (var pose in Enum.GetValues<PetPose>())
+                Assert.False(Pictures.TouchesEdge(PetPainter.PaintPose(style, pose, 0.5f).Image), style.Prefab + " " + pose + " is cut off at the edge of its picture.");
     }
 
     [Fact]

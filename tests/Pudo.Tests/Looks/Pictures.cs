@@ -13,6 +13,16 @@ public static class Pictures
         return n / (float)(img.Width * img.Height);
     }
 
+    /// <summary>Whether anything more than faint touches the picture's border (the look is cut off there).</summary>
+    public static bool TouchesEdge(PixelImage img)
+    {
+        for (int x = 0; x < img.Width; x++)
+            if (img.GetPixel(x, 0).a > 0.2f || img.GetPixel(x, img.Height - 1).a > 0.2f) return true;
+        for (int y = 0; y < img.Height; y++)
+            if (img.GetPixel(0, y).a > 0.2f || img.GetPixel(img.Width - 1, y).a > 0.2f) return true;
+        return false;
+    }
+
     /// <summary>Mean per-channel difference (0 to 1) of two pictures, the smaller one sampled over the larger.</summary>
     public static float Difference(PixelImage a, PixelImage b)
     {

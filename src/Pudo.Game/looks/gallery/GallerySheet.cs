@@ -102,7 +102,7 @@ public static class GallerySheet
         var looks = PudoLooks.ForSet(item.prefabName);
         if (looks.Count == 0) { Missing(sheet, x, y + 30, SetW, SetH - 30); return; }
         // Every block calm, then the first one delighted and startled.
-        const float k = 52; // pixels per world unit
+        const float k = 44; // pixels per world unit
         float bx = x + 12 + 1.25f * k, by = y + 34 + 1.1f * k;
         var faces = new List<(PudoLook Look, Sprite Face)>();
         foreach (var l in looks) faces.Add((l, l.Face));
