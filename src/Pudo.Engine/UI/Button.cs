@@ -9,9 +9,13 @@ public sealed class Button : Selectable, IPointerClickHandler
     public UiEvent OnClick { get; } = new();
     public UiEvent onClick => OnClick;
 
+    /// <summary>The sound a player's click makes (through the host's <see cref="IUiFeedback"/>).</summary>
+    public ClickFeedback Feedback { get; set; } = ClickFeedback.Click;
+
     public void OnPointerClick(PointerEventData e)
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
+        if (Feedback != ClickFeedback.None) Host.GetService<IUiFeedback>()?.Clicked(this);
         OnClick.Invoke();
     }
 

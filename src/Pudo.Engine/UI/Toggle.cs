@@ -73,6 +73,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         if (on && group != null && !group.AllowSwitchOff) return;
+        Host.GetService<IUiFeedback>()?.Toggled(this, !on);
         IsOn = !on;
     }
 }

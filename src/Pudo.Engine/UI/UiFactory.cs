@@ -111,6 +111,7 @@ public static class UiFactory
     {
         var img = Circle(parent, name, UiPalette.Pink, anchor, position ?? new Vector2(14, 14), diameter);
         var b = img.SceneObject.AddComponent<Button>();
+        b.Feedback = ClickFeedback.Cancel;
         b.TargetGraphic = img;
         if (onClick != null) b.OnClick.AddListener(onClick);
         Text(img.Transform, "×", diameter * 0.6f, UiAnchor.StretchAll, new Vector2(0, 2), Vector2.Zero, Color.white, name: "Label")

@@ -46,7 +46,7 @@ public sealed class ApplicationExitConfirmDialogManager : DialogManagerParent
         dialog.fadeGroup.Alpha = 0;
         UiFactory.Text(panel, GameText.UI(TitleWordId, "Do you want to quit the game?"), 34, UiAnchor.Top, new Vector2(0, -40), new Vector2(380, 140));
         UiFactory.Button(panel, GameText.UI(ExitWordId, "Quit"), dialog.OnExit, UiAnchor.Bottom, new Vector2(-100, 50), new Vector2(170, 80));
-        UiFactory.Button(panel, GameText.UI(CancelWordId, "Cancel"), dialog.Hide, UiAnchor.Bottom, new Vector2(100, 50), new Vector2(170, 80));
+        UiFactory.Button(panel, GameText.UI(CancelWordId, "Cancel"), dialog.Hide, UiAnchor.Bottom, new Vector2(100, 50), new Vector2(170, 80)).Feedback = ClickFeedback.Cancel;
         go.SetActive(true);
     }
 }

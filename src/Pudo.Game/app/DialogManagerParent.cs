@@ -26,6 +26,9 @@ public abstract class DialogManagerParent : Component
     private Action? backEntry;
     private bool hidedRan;
 
+    private static readonly string OpenSound = string.Format(Sound.SoundPaths.SEFormat, Sound.SoundNames.SE.DialogOpen);
+    private static readonly string CloseSound = string.Format(Sound.SoundPaths.SEFormat, Sound.SoundNames.SE.DialogClose);
+
     /// <summary>The scene this dialog lives in (unloaded when it has gone).</summary>
     protected abstract GameScenes DialogScene { get; }
 
@@ -41,12 +44,17 @@ public abstract class DialogManagerParent : Component
         BackButtonManager.Instance?.SetAction(backEntry);
     }
 
-    protected internal override void Start() => PlayEntry();
+    protected internal override void Start()
+    {
+        Sound.SoundManager.Instance?.PlaySE(OpenSound, 2);
+        PlayEntry();
+    }
 
     public virtual void Hide()
     {
         if (isHiding) return;
         isHiding = true;
+        Sound.SoundManager.Instance?.PlaySE(CloseSound, 2);
         if (dialogAnimator != null) dialogAnimator.TriggerHide(OnHide, OnHided);
         else PlayBuiltInHide();
     }

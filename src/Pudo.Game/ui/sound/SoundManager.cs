@@ -47,6 +47,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     {
         var obj = new SceneObject(nameof(SoundManager));
         SceneObject.DontDestroyOnLoad(obj);
+        UiSounds.Install(obj.Host);
         return obj.AddComponent<SoundManager>();
     }
 
