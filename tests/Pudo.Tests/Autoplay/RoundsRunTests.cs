@@ -42,15 +42,17 @@ public class RoundsRunTests
         host.Scenes.Register(nameof(GameScenes.Main), _ => new SceneObject("Round").AddComponent<ShortRound>());
     }
 
-    private static JsonObject Run(string dataDir, long? frames, long? rounds)
+    private static JsonObject Run(string dataDir, long? frames, long? rounds, bool realGame = false)
     {
         var report = Path.Combine(dataDir, "report.json");
         var options = new RunOptions
         {
             Headless = true, Frames = frames, Rounds = rounds, Seed = 3, DataDir = dataDir, Report = report,
-            Clock = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc),
+            Clock = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc), Autoplay = realGame,
         };
-        using var run = DesktopRun.Create(options, null, TextWriter.Null, Install)!;
+        using var run = DesktopRun.Create(options, null, TextWriter.Null, realGame ? null : Install)!;
+        // A sleepy player, so its rounds stay short.
+        if (run.Player != null) run.Player.Settings.LapseChance = 0.4f;
         run.Host.Log.ConsoleLevel = LogLevel.Error + 1;
         Assert.Equal(0, run.Execute());
         return (JsonObject)JsonNode.Parse(File.ReadAllText(report))!;
@@ -89,6 +91,41 @@ public class RoundsRunTests
             var again = Run(dir, null, 1);
             Assert.Equal(counted + 1, (int)again["playCount"]!);
             Assert.Equal(3 * (counted + 1), (int)again["gold"]!);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    // The whole game with the built-in player: it starts its first round about a second and a
+    // half in, so 300 frames cut that round off.
+    [Theory]
+    [InlineData(null, 1L, "hit")]
+    [InlineData(300L, null, "quit")]
+    [InlineData(300L, 1L, "quit")]
+    [InlineData(200000L, 1L, "hit")]
+    public void The_built_in_player_ends_rounds_by_hit_and_the_next_run_reads_back_their_books(long? frames, long? rounds, string endings)
+    {
+        var dir = Directory.CreateTempSubdirectory("pudo-autoplay").FullName;
+        try
+        {
+            var r = Run(dir, frames, rounds, realGame: true);
+            var list = r["rounds"]!.AsArray();
+            Assert.Equal(endings, string.Join(" ", list.Select(x => (string)x!["endedBy"]!)));
+            Assert.Equal(0, (int)r["errors"]!);
+            var round = list[0]!;
+            bool hit = endings == "hit";
+            if (frames is long limit) Assert.True((long)r["frames"]! <= limit);
+            Assert.True((long)round["frames"]! > 0);
+            Assert.True((int)round["landed"]! >= (int)round["perfect"]!);
+            Assert.Equal(hit ? 1 : 0, (int)r["playCount"]!);
+            Assert.Equal(hit ? (int)round["score"]! : 0, (int)r["highScore"]!);
+
+            // The next run starts from what this one saved.
+            var again = Run(dir, null, 1, realGame: true);
+            var next = again["rounds"]!.AsArray().Single()!;
+            Assert.Equal("hit", (string)next["endedBy"]!);
+            Assert.Equal((hit ? 1 : 0) + 1, (int)again["playCount"]!);
+            Assert.Equal(Math.Max((int)r["highScore"]!, (int)next["score"]!), (int)again["highScore"]!);
+            Assert.True((int)again["gold"]! >= (int)r["gold"]!);
         }
         finally { Directory.Delete(dir, true); }
     }
