@@ -14,7 +14,7 @@ public sealed class BackgroundArt
     public const float Bottom = -8f, Top = 22f;
     public const float SkyWidth = 28f;
 
-    private Sprite? sky, scenery, icon, table, ground;
+    private Sprite? sky, scenery, icon, table, ground, apron, deep;
     private readonly Dictionary<(Decor, int), Sprite> decor = new();
 
     public BackgroundArt(BackgroundTheme theme) { Theme = theme; }
@@ -26,6 +26,8 @@ public sealed class BackgroundArt
     public Sprite Icon => icon ??= BackgroundIcon.Paint(this);
     public Sprite Table => table ??= TablePainter.PaintTable(Theme, "Tables/" + Theme.Prefab + "/Table");
     public Sprite Ground => ground ??= TablePainter.PaintGround(Theme, "Tables/" + Theme.Prefab + "/Ground");
+    public Sprite Apron => apron ??= TablePainter.PaintApron(Theme, "Tables/" + Theme.Prefab + "/Apron");
+    public Sprite DeepGround => deep ??= TablePainter.PaintDeepGround(Theme, "Tables/" + Theme.Prefab + "/Deep");
 
     /// <summary>Decorations of kinds that come in several colours have a variant number.</summary>
     public Sprite Decoration(Decor kind, int variant = 0)
@@ -41,7 +43,7 @@ public sealed class BackgroundArt
     /// <summary>Paints every picture now (a loading moment), so a scene that shows it does not.</summary>
     public void PaintAll()
     {
-        _ = Sky; _ = Scenery; _ = Table; _ = Ground;
+        _ = Sky; _ = Scenery; _ = Table; _ = Ground; _ = Apron; _ = DeepGround;
         foreach (var kind in Theme.Decor) for (int v = 0; v < Variants(kind); v++) Decoration(kind, v);
     }
 

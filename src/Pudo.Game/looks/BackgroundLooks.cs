@@ -41,15 +41,23 @@ public static class BackgroundLooks
         var table = new SceneObject("Table", parent).AddComponent<Table>();
         var pivot = new SceneObject("DefaultPudoPivot", table.Transform);
         table.defaultPudoPivot = pivot.Transform;
+        // The result view zooms far out over a tall stack: the ground goes on sideways and down
+        // far beyond the painted strip, so the stack never stands on an island.
+        Place(table.Transform, "DeepGround", art.DeepGround, -2, new Vector3(0, -(TablePainter.GroundTop + TablePainter.ApronDepth - 0.1f), 0), new Vector3(FarGround, FarGround, 1));
+        Place(table.Transform, "Apron", art.Apron, -1, new Vector3(0, -TablePainter.GroundTop, 0), new Vector3(FarGround, 1, 1));
         Place(table.Transform, "Ground", art.Ground, 0);
         Place(table.Transform, "TableBody", art.Table, 4);
     }
 
-    private static void Place(Transform parent, string name, Sprite sprite, int order)
+    /// <summary>Half-width and depth, in units, of the ground beyond the painted strip.</summary>
+    private const float FarGround = 4000f;
+
+    private static void Place(Transform parent, string name, Sprite sprite, int order, Vector3? at = null, Vector3? scale = null)
     {
         var r = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
-        r.Transform.LocalPosition = Vector3.Zero;
+        r.Transform.LocalPosition = at ?? Vector3.Zero;
+        r.Transform.LocalScale = scale ?? Vector3.One;
         r.SortingLayerName = "Stage";
         r.SortingOrder = order;
     }

@@ -169,6 +169,29 @@ public static class TablePainter
         return c.ToSprite(name, 1f, 0, 0);
     }
 
+    /// <summary>
+    /// The ground beyond the painted strip, one unit wide to be stretched sideways: the same
+    /// shading from the ground's top down to its deep colour, for the zoomed-out result view.
+    /// </summary>
+    public static Sprite PaintApron(BackgroundTheme t, string name)
+    {
+        var c = PaintCanvas.For(-0.5f, GroundTop, 0.5f, GroundTop + ApronDepth, 16);
+        var g = t.Ground;
+        c.Fill(Shape.RoundRect(-1, GroundTop - 1, 2, ApronDepth + 2, 0), (x, y) => Color.Lerp(Tone.Light(g, 0.12f), Tone.Dark(g, 0.1f), Math.Clamp((y - GroundTop) / 5, 0, 1)));
+        return c.ToSprite(name, 1f, 0, GroundTop);
+    }
+
+    /// <summary>Depth of the shaded apron; below it the ground is its deep colour all the way down.</summary>
+    public const float ApronDepth = 6f;
+
+    /// <summary>A plain patch of the ground's deep colour, stretched under everything.</summary>
+    public static Sprite PaintDeepGround(BackgroundTheme t, string name)
+    {
+        var c = PaintCanvas.For(0, 0, 4, 4, 1);
+        c.Fill(Shape.RoundRect(-1, -1, 6, 6, 0), Tone.Dark(t.Ground, 0.1f));
+        return c.ToSprite(name, 1f, 2, 0);
+    }
+
     /// <summary>The ground the table stands on, wide enough for any window.</summary>
     public static Sprite PaintGround(BackgroundTheme t, string name)
     {

@@ -41,7 +41,8 @@ public static class ScenePreview
             {
                 if (r.Sprite == null) continue;
                 var p = r.Transform.Position;
-                clip.Sprite(r.Sprite, cx, cy, k, p.X, p.Y, r.Transform.LossyScale.Y, r.Color);
+                var scale = r.Transform.LossyScale;
+                clip.Sprite(r.Sprite, cx, cy, k, p.X, p.Y, scale.X, scale.Y, r.Color);
             }
 
             var blocks = PudoLooks.ForSet(record.prefabName);

@@ -41,8 +41,11 @@ public sealed class SheetCanvas
     /// <paramref name="pixelsPerUnit"/> pixels per world unit (world y up).
     /// </summary>
     public void Sprite(Sprite sprite, float ox, float oy, float pixelsPerUnit, float wx, float wy, float scale = 1, Color? tint = null)
+        => Sprite(sprite, ox, oy, pixelsPerUnit, wx, wy, scale, scale, tint);
+
+    public void Sprite(Sprite sprite, float ox, float oy, float pixelsPerUnit, float wx, float wy, float scaleX, float scaleY, Color? tint = null)
     {
-        float w = sprite.Width / sprite.PixelsPerUnit * scale, h = sprite.Height / sprite.PixelsPerUnit * scale;
+        float w = sprite.Width / sprite.PixelsPerUnit * scaleX, h = sprite.Height / sprite.PixelsPerUnit * scaleY;
         float left = wx - sprite.Pivot.X * w;
         float top = wy + (1 - sprite.Pivot.Y) * h;
         Canvas.DrawImage(sprite.Image, ox + left * pixelsPerUnit, oy - top * pixelsPerUnit, w * pixelsPerUnit, h * pixelsPerUnit, tint);
