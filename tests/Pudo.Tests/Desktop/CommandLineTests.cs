@@ -80,4 +80,17 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
         foreach (var o in CommandLine.Options) Assert.Contains(o.Name, usage);
     }
+
+    [Fact]
+    public void The_readme_table_and_the_program_know_the_same_options()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pudo.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var documented = File.ReadAllLines(Path.Combine(dir!.FullName, "README.md"))
+            .Where(l => l.StartsWith("| `--", StringComparison.Ordinal))
+            .Select(l => l[3..].Split(' ', '`')[0])
+            .Order().ToList();
+        Assert.Equal(CommandLine.Options.Select(o => o.Name).Order().ToList(), documented);
+    }
 }
