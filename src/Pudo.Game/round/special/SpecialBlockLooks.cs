@@ -36,9 +36,10 @@ public static class SpecialBlockLooks
         string thorn = Prefix + "Thorn";
         r.RegisterFactory(thorn, () =>
         {
-            var plain = PudoPainter.Paint(thorn, new PudoFlavour(ThornBody, PudoTopping.None));
+            var body = PudoPainter.PaintBody(new PudoFlavour(ThornBody, PudoTopping.None)).ToSprite(thorn + "/Body", PudoPainter.PixelsPerUnit);
             var worried = new Sprite(thorn + "/Worried", ThornBlockPainter.Face(), PudoPainter.PixelsPerUnit);
-            return new PudoLook(thorn, plain.Body, worried, plain.HappyFace, plain.HitFace, Color.FromBytes(220, 224, 240));
+            var faces = SharedFaces(thorn);
+            return new PudoLook(thorn, body, worried, faces.HappyFace, faces.HitFace, Color.FromBytes(220, 224, 240));
         });
         for (var t = PudoType.ThornLeft; t <= PudoType.ThornCenter; t++)
         {
@@ -58,7 +59,6 @@ public static class SpecialBlockLooks
             _ => null,
         };
         if (name == null) return null;
-        SpecialLooks.Get(SpecialLooks.Halo);
         return GameHost.Current.Resources.Load<PudoLook>(name);
     }
 
@@ -69,12 +69,19 @@ public static class SpecialBlockLooks
         string name = Prefix + type;
         r.RegisterFactory(name, () =>
         {
-            var plain = PudoPainter.Paint(name, new PudoFlavour(body, PudoTopping.None));
             var p = PudoPainter.PaintBody(new PudoFlavour(body, PudoTopping.None));
             if (rim) ItemBlockPainter.GoldRim(p);
             decorate(p);
-            return new PudoLook(name, p.ToSprite(name + "/Body", PudoPainter.PixelsPerUnit), plain.Face, plain.HappyFace, plain.HitFace, Color.FromBytes(255, 236, 160));
+            var faces = SharedFaces(name);
+            return new PudoLook(name, p.ToSprite(name + "/Body", PudoPainter.PixelsPerUnit), faces.Face, faces.HappyFace, faces.HitFace, Color.FromBytes(255, 236, 160));
         });
+    }
+
+    /// <summary>Every jelly wears the same faces: those of the default set's first block, painted at start-up.</summary>
+    private static PudoLook SharedFaces(string name)
+    {
+        var set = PudoLooks.ForSet(PudoLooks.DefaultSet);
+        return set.Count > 0 ? set[0] : PudoPainter.Paint(name, new PudoFlavour(Color.white, PudoTopping.None));
     }
 
     private static void Ghost(ResourceRegistry r, PudoType type, Color body)

@@ -26,6 +26,23 @@ public static class SpecialKinds
         foreach (var type in new[] { PudoType.FailObject, PudoType.OverFailObject, PudoType.OverDisappearFailGhost, PudoType.OverAppearFailGhost })
             FlyingObjectFactory.Register(host, type, BuildHazard);
         if (host.GetService<ISpecialBlockOffer>() == null) host.SetService<ISpecialBlockOffer>(new SpecialBlockOffer());
+        Warm();
+    }
+
+    /// <summary>Paints every special look now, so the first hazard or ghost of a round never waits for a painter.</summary>
+    private static void Warm()
+    {
+        for (var t = PudoType.Avatar; t <= PudoType.ThornCenter; t++)
+        {
+            SpecialBlockLooks.For(t);
+            if (ThornLayout.IsThorn(t)) SpecialBlockLooks.Thorns(t);
+            if (SpecialLooks.HazardOf(t) is { } hazard) SpecialLooks.Get(hazard);
+            if (SpecialLooks.GlowOf(t) is { } glow) SpecialLooks.Get(glow);
+        }
+        SpecialLooks.Get(SpecialLooks.Halo);
+        SpecialLooks.Get(SpecialLooks.Warning);
+        SpecialLooks.Get(SpecialLooks.GhostFace);
+        SpecialLooks.Get(SpecialLooks.GhostStopFace);
     }
 
     public static FlyingObject? BuildReward(PudoType type, PudoLook? look, Transform parent, Vector3 position)

@@ -21,8 +21,8 @@ public static class GhostBlockPainter
         var line = SpecialPaint.Shade(body, 0.6f);
         var hem = Hem(8, 14, W - 16, H - 18, 5);
         p.Ellipse(W / 2f, H - 5, 100, 8, new Color(0, 0, 0, 0.1f));
-        p.Polygon(HazardPainter.Grow(hem, new Vector2(W / 2f, H / 2f), 5), line);
-        p.Polygon(hem, body);
+        p.FillPolygon(HazardPainter.Grow(hem, new Vector2(W / 2f, H / 2f), 5), line);
+        p.FillPolygon(hem, body);
         // Mist: lighter towards the top, a faint swirl inside.
         p.VerticalGradientIn(hem, new Color(1, 1, 1, 0.45f), new Color(1, 1, 1, 0f));
         p.Ellipse(64, 44, 30, 16, new Color(1, 1, 1, 0.6f));
@@ -60,7 +60,7 @@ public static class GhostBlockPainter
             float a = i * MathF.PI / 12;
             mouth.Add(new Vector2(cx + MathF.Cos(a) * 19 * -1, 50 + MathF.Sin(a) * 20));
         }
-        p.Polygon(mouth, SpecialPaint.Ink);
+        p.FillPolygon(mouth, SpecialPaint.Ink);
         p.Ellipse(cx, 63, 10, 6, Color.FromBytes(255, 130, 150));
         SpecialPaint.Cheeks(p, cx, 50, 116, 16, 9);
         SpecialPaint.Sparkle(p, cx + 70, 16, 10, Color.FromBytes(255, 226, 120));
@@ -98,32 +98,36 @@ public static class GhostBlockPainter
 
 internal static class PainterGhostExtensions
 {
-    /// <summary>A top-to-bottom wash over the inside of a polygon only.</summary>
+    /// <summary>A top-to-bottom wash over the inside of a polygon only (even-odd, pixel centres), row by row.</summary>
     public static void VerticalGradientIn(this Painter p, Vector2[] polygon, Color top, Color bottom)
     {
-        float y0 = float.MaxValue, y1 = float.MinValue, x0 = float.MaxValue, x1 = float.MinValue;
+        float y0 = float.MaxValue, y1 = float.MinValue;
         foreach (var v in polygon)
         {
-            y0 = MathF.Min(y0, v.Y); y1 = MathF.Max(y1, v.Y);
-            x0 = MathF.Min(x0, v.X); x1 = MathF.Max(x1, v.X);
+            y0 = MathF.Min(y0, v.Y);
+            y1 = MathF.Max(y1, v.Y);
         }
         var img = p.Image;
+        var crossings = new List<float>();
         for (int y = Math.Max(0, (int)y0); y < Math.Min(img.Height, (int)y1 + 1); y++)
         {
+            float py = y + 0.5f;
+            crossings.Clear();
+            for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+            {
+                var a = polygon[j]; var b = polygon[i];
+                if ((a.Y > py) != (b.Y > py)) crossings.Add((b.X - a.X) * (py - a.Y) / (b.Y - a.Y) + a.X);
+            }
+            if (crossings.Count < 2) continue;
+            crossings.Sort();
             var c = Color.Lerp(top, bottom, (y - y0) / MathF.Max(1, y1 - y0));
-            for (int x = Math.Max(0, (int)x0); x < Math.Min(img.Width, (int)x1 + 1); x++)
-                if (Inside(polygon, x + 0.5f, y + 0.5f)) img.BlendPixel(x, y, c);
+            for (int k = 0; k + 1 < crossings.Count; k += 2)
+            {
+                // Pixels whose centre lies inside the span.
+                int from = Math.Max(0, (int)MathF.Ceiling(crossings[k] - 0.5f));
+                int to = Math.Min(img.Width - 1, (int)MathF.Ceiling(crossings[k + 1] - 0.5f) - 1);
+                for (int x = from; x <= to; x++) img.BlendPixel(x, y, c);
+            }
         }
-    }
-
-    private static bool Inside(Vector2[] pts, float px, float py)
-    {
-        bool inside = false;
-        for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
-        {
-            var a = pts[j]; var b = pts[i];
-            if ((a.Y > py) != (b.Y > py) && px < (b.X - a.X) * (py - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
     }
 }

@@ -54,12 +54,12 @@ public static class HazardPainter
         // Horns first, so the head overlaps their roots.
         foreach (int side in new[] { -1, 1 })
         {
-            p.Polygon(new[] { new Vector2(cx + side * 26, 62), new Vector2(cx + side * 62, 8), new Vector2(cx + side * 52, 66) }, line);
-            p.Polygon(new[] { new Vector2(cx + side * 30, 60), new Vector2(cx + side * 58, 16), new Vector2(cx + side * 48, 62) }, Spike);
+            p.FillPolygon(new[] { new Vector2(cx + side * 26, 62), new Vector2(cx + side * 62, 8), new Vector2(cx + side * 52, 66) }, line);
+            p.FillPolygon(new[] { new Vector2(cx + side * 30, 60), new Vector2(cx + side * 58, 16), new Vector2(cx + side * 48, 62) }, Spike);
         }
         var outline = GhostOutline(cx, 70, 70, h - 14, 8);
-        p.Polygon(Grow(outline, new Vector2(cx, 110), 6), line);
-        p.Polygon(outline, body);
+        p.FillPolygon(Grow(outline, new Vector2(cx, 110), 6), line);
+        p.FillPolygon(outline, body);
         p.Ellipse(cx - 24, 58, 22, 12, new Color(1, 1, 1, 0.18f));
         // A row of small spikes down each flank.
         for (int i = 0; i < 3; i++)
@@ -68,8 +68,8 @@ public static class HazardPainter
             foreach (int side in new[] { -1, 1 })
             {
                 float x = cx + side * 70;
-                p.Polygon(new[] { new Vector2(x, y - 9), new Vector2(x + side * 22, y), new Vector2(x, y + 9) }, line);
-                p.Polygon(new[] { new Vector2(x, y - 6), new Vector2(x + side * 17, y), new Vector2(x, y + 6) }, Spike);
+                p.FillPolygon(new[] { new Vector2(x, y - 9), new Vector2(x + side * 22, y), new Vector2(x, y + 9) }, line);
+                p.FillPolygon(new[] { new Vector2(x, y - 6), new Vector2(x + side * 17, y), new Vector2(x, y + 6) }, Spike);
             }
         }
         SpecialPaint.AngryFace(p, cx, 100, 52, 15, Warning);
@@ -96,9 +96,9 @@ public static class HazardPainter
         var rim = Color.FromBytes(70, 20, 36);
         var tri = new[] { new Vector2(S / 2f, 6), new Vector2(S - 6, S - 12), new Vector2(6, S - 12) };
         SpecialPaint.Glow(p, S / 2f, S * 0.6f, S * 0.2f, S * 0.5f, Warning.WithAlpha(0.5f));
-        p.Polygon(Grow(tri, new Vector2(S / 2f, S * 0.62f), 5), rim);
-        p.Polygon(tri, Warning);
-        p.Polygon(new[] { new Vector2(S / 2f, 18), new Vector2(S * 0.62f, S * 0.42f), new Vector2(S * 0.38f, S * 0.42f) }, new Color(1, 1, 1, 0.25f));
+        p.FillPolygon(Grow(tri, new Vector2(S / 2f, S * 0.62f), 5), rim);
+        p.FillPolygon(tri, Warning);
+        p.FillPolygon(new[] { new Vector2(S / 2f, 18), new Vector2(S * 0.62f, S * 0.42f), new Vector2(S * 0.38f, S * 0.42f) }, new Color(1, 1, 1, 0.25f));
         p.Line(S / 2f, S * 0.36f, S / 2f, S * 0.6f, S * 0.1f, Color.white);
         p.Circle(S / 2f, S * 0.74f, S * 0.06f, Color.white);
         return p.Image;
@@ -119,8 +119,8 @@ public static class HazardPainter
             pts.Add(new Vector2(root + side * (84 - 70 * t), cy - 10 + 20 * t + (i % 2 == 1 ? 10 : 0)));
         }
         pts.Add(new Vector2(root, cy + 14));
-        p.Polygon(Grow(pts.ToArray(), new Vector2(root + side * 40, cy - 14), 5), line);
-        p.Polygon(pts.ToArray(), membrane);
+        p.FillPolygon(Grow(pts.ToArray(), new Vector2(root + side * 40, cy - 14), 5), line);
+        p.FillPolygon(pts.ToArray(), membrane);
         p.Line(root, cy - 16, root + side * 80, cy - 38, 4, line);
     }
 

@@ -34,12 +34,12 @@ public static class ItemBlockPainter
         float cx = BadgeX, cy = BadgeY, k = 0.62f;
         p.Ellipse(cx - 9 * k, cy + 27 * k, 7, 12, Color.FromBytes(255, 170, 40));
         p.Ellipse(cx - 9 * k, cy + 25 * k, 4, 7, Color.FromBytes(255, 238, 120));
-        p.Polygon(Scaled(k, cx, cy, (-38, 32), (-24, 4), (-12, 30)), Red);
-        p.Polygon(Scaled(k, cx, cy, (-4, 36), (6, 8), (16, 34)), Red);
+        p.FillPolygon(Scaled(k, cx, cy, (-38, 32), (-24, 4), (-12, 30)), Red);
+        p.FillPolygon(Scaled(k, cx, cy, (-4, 36), (6, 8), (16, 34)), Red);
         var hull = Scaled(k, cx, cy, (-30, 22), (-6, -30), (20, -40), (12, -12), (-6, 34));
-        p.Polygon(hull, Plum);
-        p.Polygon(Shrink(hull, new Vector2(cx - 3, cy), 0.82f), Color.white);
-        p.Polygon(Scaled(k, cx, cy, (4, -34), (20, -40), (14, -22)), Red);
+        p.FillPolygon(hull, Plum);
+        p.FillPolygon(Shrink(hull, new Vector2(cx - 3, cy), 0.82f), Color.white);
+        p.FillPolygon(Scaled(k, cx, cy, (4, -34), (20, -40), (14, -22)), Red);
         p.Circle(cx - 1, cy - 3, 6.5f, Plum);
         p.Circle(cx - 1, cy - 3, 4.5f, Color.FromBytes(130, 210, 255));
     }
@@ -48,9 +48,9 @@ public static class ItemBlockPainter
     {
         Badge(p, Color.FromBytes(236, 248, 255));
         float cx = BadgeX, cy = BadgeY - 1;
-        p.Polygon(ShieldShape(cx, cy, 23, 27), Color.FromBytes(60, 110, 170));
-        p.Polygon(ShieldShape(cx, cy + 1, 18.5f, 22.5f), Color.FromBytes(90, 170, 240));
-        p.Polygon(ShieldShape(cx - 5, cy - 4, 7, 11), new Color(1, 1, 1, 0.35f));
+        p.FillPolygon(ShieldShape(cx, cy, 23, 27), Color.FromBytes(60, 110, 170));
+        p.FillPolygon(ShieldShape(cx, cy + 1, 18.5f, 22.5f), Color.FromBytes(90, 170, 240));
+        p.FillPolygon(ShieldShape(cx - 5, cy - 4, 7, 11), new Color(1, 1, 1, 0.35f));
         p.Star(cx, cy + 2, 10, 4.2f, Gold);
     }
 

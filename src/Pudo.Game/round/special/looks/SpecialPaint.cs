@@ -69,7 +69,7 @@ public static class SpecialPaint
     public static void Sparkle(Painter p, float cx, float cy, float r, Color c)
     {
         float k = r * 0.22f;
-        p.Polygon(new[]
+        p.FillPolygon(new[]
         {
             new Vector2(cx, cy - r), new Vector2(cx + k, cy - k), new Vector2(cx + r, cy), new Vector2(cx + k, cy + k),
             new Vector2(cx, cy + r), new Vector2(cx - k, cy + k), new Vector2(cx - r, cy), new Vector2(cx - k, cy - k),
@@ -82,7 +82,7 @@ public static class SpecialPaint
         for (int i = 0; i < count; i++)
         {
             float a = turn + i * MathF.Tau / count;
-            p.Polygon(new[]
+            p.FillPolygon(new[]
             {
                 new Vector2(cx + MathF.Cos(a - halfAngle) * baseR, cy + MathF.Sin(a - halfAngle) * baseR),
                 new Vector2(cx + MathF.Cos(a) * tipR, cy + MathF.Sin(a) * tipR),
@@ -99,11 +99,11 @@ public static class SpecialPaint
         var lit = Color.FromBytes(240, 242, 250);
         var tip = Color.FromBytes(236, 64, 82);
         float o = 4;
-        p.Polygon(new[] { new Vector2(cx - halfWidth - o, baseY + 2), new Vector2(cx, baseY - height - o * 1.4f), new Vector2(cx + halfWidth + o, baseY + 2) }, outline);
-        p.Polygon(new[] { new Vector2(cx - halfWidth, baseY), new Vector2(cx, baseY - height), new Vector2(cx + halfWidth, baseY) }, steel);
-        p.Polygon(new[] { new Vector2(cx - halfWidth * 0.7f, baseY - 1), new Vector2(cx - 1, baseY - height * 0.92f), new Vector2(cx - halfWidth * 0.1f, baseY - 1) }, lit);
+        p.FillPolygon(new[] { new Vector2(cx - halfWidth - o, baseY + 2), new Vector2(cx, baseY - height - o * 1.4f), new Vector2(cx + halfWidth + o, baseY + 2) }, outline);
+        p.FillPolygon(new[] { new Vector2(cx - halfWidth, baseY), new Vector2(cx, baseY - height), new Vector2(cx + halfWidth, baseY) }, steel);
+        p.FillPolygon(new[] { new Vector2(cx - halfWidth * 0.7f, baseY - 1), new Vector2(cx - 1, baseY - height * 0.92f), new Vector2(cx - halfWidth * 0.1f, baseY - 1) }, lit);
         float t = height * 0.3f;
-        p.Polygon(new[] { new Vector2(cx - halfWidth * 0.3f, baseY - height + t), new Vector2(cx, baseY - height), new Vector2(cx + halfWidth * 0.3f, baseY - height + t) }, tip);
+        p.FillPolygon(new[] { new Vector2(cx - halfWidth * 0.3f, baseY - height + t), new Vector2(cx, baseY - height), new Vector2(cx + halfWidth * 0.3f, baseY - height + t) }, tip);
     }
 
     /// <summary>A smile as round-capped segments of an arc (mouth centre at cx, cy).</summary>
@@ -165,7 +165,7 @@ public static class SpecialPaint
     {
         var dark = Color.FromBytes(30, 14, 26);
         p.RoundedRect(cx - w / 2, cy - w * 0.16f, w, w * 0.34f, w * 0.16f, dark);
-        p.Polygon(new[] { new Vector2(cx - w * 0.36f, cy - w * 0.12f), new Vector2(cx - w * 0.24f, cy + w * 0.12f), new Vector2(cx - w * 0.12f, cy - w * 0.12f) }, c);
-        p.Polygon(new[] { new Vector2(cx + w * 0.12f, cy - w * 0.12f), new Vector2(cx + w * 0.24f, cy + w * 0.12f), new Vector2(cx + w * 0.36f, cy - w * 0.12f) }, c);
+        p.FillPolygon(new[] { new Vector2(cx - w * 0.36f, cy - w * 0.12f), new Vector2(cx - w * 0.24f, cy + w * 0.12f), new Vector2(cx - w * 0.12f, cy - w * 0.12f) }, c);
+        p.FillPolygon(new[] { new Vector2(cx + w * 0.12f, cy - w * 0.12f), new Vector2(cx + w * 0.24f, cy + w * 0.12f), new Vector2(cx + w * 0.36f, cy - w * 0.12f) }, c);
     }
 }

@@ -26,8 +26,8 @@ public static class OfferLooks
         var fill = OfferPalette.Ribbon;
         var dark = SpecialPaint.Shade(fill, 0.72f);
         // Folded tails behind the band.
-        p.Polygon(new[] { new Vector2(4, 34), new Vector2(70, 34), new Vector2(70, 88), new Vector2(4, 88), new Vector2(26, 61) }, dark);
-        p.Polygon(new[] { new Vector2(446, 34), new Vector2(380, 34), new Vector2(380, 88), new Vector2(446, 88), new Vector2(424, 61) }, dark);
+        p.FillPolygon(new[] { new Vector2(4, 34), new Vector2(70, 34), new Vector2(70, 88), new Vector2(4, 88), new Vector2(26, 61) }, dark);
+        p.FillPolygon(new[] { new Vector2(446, 34), new Vector2(380, 34), new Vector2(380, 88), new Vector2(446, 88), new Vector2(424, 61) }, dark);
         p.RoundedRect(40, 8, 370, 72, 18, SpecialPaint.Shade(fill, 0.6f));
         p.RoundedRect(42, 8, 366, 66, 16, fill);
         p.RoundedRect(56, 14, 338, 16, 8, new Color(1, 1, 1, 0.35f));
@@ -43,7 +43,7 @@ public static class OfferLooks
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.Tau / 12, w = 0.13f;
-            p.Polygon(new[]
+            p.FillPolygon(new[]
             {
                 new Vector2(S / 2f, S / 2f),
                 new Vector2(S / 2f + MathF.Cos(a - w) * S * 0.5f, S / 2f + MathF.Sin(a - w) * S * 0.5f),
@@ -77,7 +77,7 @@ public static class OfferLooks
     {
         var p = new Painter(new PixelImage(64, 64));
         p.RoundedRect(4, 12, 56, 40, 10, Color.white);
-        p.Polygon(new[] { new Vector2(26, 22), new Vector2(44, 32), new Vector2(26, 42) }, Color.FromBytes(90, 170, 130));
+        p.FillPolygon(new[] { new Vector2(26, 22), new Vector2(44, 32), new Vector2(26, 42) }, Color.FromBytes(90, 170, 130));
         return p.Image;
     }
 }
