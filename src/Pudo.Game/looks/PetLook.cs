@@ -31,9 +31,10 @@ public sealed class PetLook
         get
         {
             if (icon != null) return icon;
-            var c = PaintCanvas.For(-80, -150, 80, 10, 160f / 160f);
+            // Square, with room above the head for long ears.
+            var c = PaintCanvas.For(-88, -168, 88, 8, 1f);
             PetPainter.Paint(c, Style, PetPose.Stand);
-            return icon = c.ToSprite("PetIcons/" + Style.Prefab, 1f / 160f, 0, -70);
+            return icon = c.ToSprite("PetIcons/" + Style.Prefab, 1f / 176f, 0, -80);
         }
     }
 

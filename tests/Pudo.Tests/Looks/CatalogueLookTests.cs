@@ -132,6 +132,8 @@ public class CatalogueLookTests
         foreach (var style in PetLooks.All)
             foreach (var pose in Enum.GetValues<PetPose>())
                 Assert.False(Pictures.TouchesEdge(PetPainter.PaintPose(style, pose, 0.5f).Image), style.Prefab + " " + pose + " is cut off at the edge of its picture.");
+        foreach (var style in PetLooks.All)
+            Assert.False(Pictures.TouchesEdge(PetLooks.LookOf(t.Host.Resources, style.Prefab)!.Icon.Image), style.Prefab + "'s icon is cut off.");
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class GallerySheet
     private const int SceneW = 200, SceneH = 356, SceneLabelH = 44;
     private const int SetW = (Width - 2 * Margin - Gap) / 2, SetH = 176;
     private const int PetW = 150, PetH = 200;
+    private const int IconCell = 84;
 
     /// <summary>Lays out every look of the catalogue, in sheet order within each category.</summary>
     public static PixelImage Compose(GameHost host)
@@ -31,7 +32,8 @@ public static class GallerySheet
             + Section(avatars.Count, avatarCols, AvatarH)
             + Section(backgrounds.Count, sceneCols, SceneH + SceneLabelH)
             + Section(backgrounds.Count, 2, SetH)
-            + Section(pets.Count, petCols, PetH) + Margin;
+            + Section(pets.Count, petCols, PetH)
+            + Section(all.Count, (inner + Gap) / (IconCell + Gap), IconCell + 22) + Margin;
         var sheet = new SheetCanvas(Width, height);
         sheet.Label("PUDO - EVERY LOOK", Margin, Margin, inner, 4);
         int y = Margin + 40;
@@ -44,6 +46,11 @@ public static class GallerySheet
         Grid(backgrounds.Count, 2, SetW, SetH, ref y, (i, x, cy) => SetCell(sheet, backgrounds[i], x, cy));
         y = Heading(sheet, y, "PETS (" + pets.Count + ")");
         Grid(pets.Count, petCols, PetW, PetH, ref y, (i, x, cy) => PetCell(host, sheet, pets[i], x, cy));
+        var listed = new List<AvatarData>(avatars);
+        listed.AddRange(backgrounds);
+        listed.AddRange(pets);
+        y = Heading(sheet, y, "LIST ICONS (" + listed.Count + ")");
+        Grid(listed.Count, (inner + Gap) / (IconCell + Gap), IconCell, IconCell + 22, ref y, (i, x, cy) => IconCellAt(host, sheet, listed[i], x, cy));
         sheet.Image.MarkChanged();
         return sheet.Image;
     }
@@ -130,6 +137,14 @@ public static class GallerySheet
         else Missing(sheet, x, y, PetW, PetH - 46);
         sheet.LabelCentred(item.id + " " + item.prefabName, x + PetW / 2, y + PetH - 42, PetW - 8, 2, SheetCanvas.Faint);
         sheet.LabelCentred(Title(item), x + PetW / 2, y + PetH - 22, PetW - 8);
+    }
+
+    private static void IconCellAt(GameHost host, SheetCanvas sheet, AvatarData item, int x, int y)
+    {
+        var icon = item.IconFolder is { } folder ? host.Resources.Load<Sprite>(folder + item.prefabName) : null;
+        if (icon != null) sheet.Fit(icon, x + 2, y + 2, IconCell - 4, IconCell - 4);
+        else Missing(sheet, x, y, IconCell, IconCell);
+        sheet.LabelCentred(item.id.ToString(System.Globalization.CultureInfo.InvariantCulture), x + IconCell / 2, y + IconCell + 4, IconCell, 2, SheetCanvas.Faint);
     }
 
     private static void Missing(SheetCanvas sheet, int x, int y, int w, int h)
