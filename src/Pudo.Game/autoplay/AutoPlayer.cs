@@ -85,7 +85,7 @@ public sealed class AutoPlayer
         // A notice or a dialog on top is answered first, whatever is below it. Looking for one
         // walks the scene, so outside dialogs it looks only now and then.
         if ((phase == PlayPhase.Dialog || frame % 10 == 0)
-            && dialogs.TryAnswer(now, Spread(Settings.DialogWait, Settings.DialogWaitSpread), out var at))
+            && dialogs.TryAnswer(now, Spread(Settings.DialogWait, Settings.DialogWaitSpread), phase == PlayPhase.Dialog, out var at))
         {
             Press(at, frame);
             return;

@@ -6,13 +6,15 @@ namespace Pudo.Game.Autoplay;
 
 /// <summary>
 /// How the built-in player says no: it finds the declining button of whatever is on top — the
-/// publisher's notice, a button marked <see cref="DeclineChoice"/>, or a dialog's corner
-/// "CloseButton" — and only one that a press at its centre would really reach (nothing covers it).
+/// publisher's notice, a button marked <see cref="DeclineChoice"/>, a dialog's corner
+/// "CloseButton", and inside a dialog also its "NoButton" or any button that backs out (cancel) —
+/// and only one that a press at its centre would really reach (nothing covers it).
 /// It reads a dialog for a moment before answering, as a person does.
 /// </summary>
 internal sealed class DialogAnswerer
 {
     public const string CloseButtonName = "CloseButton";
+    public const string NoButtonName = "NoButton";
 
     private readonly GameHost host;
     private Button? seen;
@@ -22,10 +24,10 @@ internal sealed class DialogAnswerer
     public DialogAnswerer(GameHost host) { this.host = host; }
 
     /// <summary>True with the point to press when a declining button has been on screen for long enough.</summary>
-    public bool TryAnswer(double now, double readTime, out Vector2 point)
+    public bool TryAnswer(double now, double readTime, bool inDialog, out Vector2 point)
     {
         point = default;
-        var button = FindDecline();
+        var button = FindDecline(inDialog);
         if (button == null) { seen = null; return false; }
         if (!ReferenceEquals(button, seen))
         {
@@ -41,8 +43,12 @@ internal sealed class DialogAnswerer
         return true;
     }
 
-    /// <summary>The button a press would decline with, or null when nothing asks.</summary>
-    public Button? FindDecline()
+    /// <summary>
+    /// The button a press would decline with, or null when nothing asks. Only with
+    /// <paramref name="inDialog"/> does a plain no or cancel count: outside a dialog such a
+    /// button belongs to the page itself (a panel's back button) and is not a question.
+    /// </summary>
+    public Button? FindDecline(bool inDialog = true)
     {
         var components = host.Components;
         var hit = UIHitTest.Of(host);
@@ -55,6 +61,9 @@ internal sealed class DialogAnswerer
 
         foreach (var b in components.FindAll<Button>(false))
             if (b.SceneObject.Name == CloseButtonName && Usable(b, hit)) return b;
+        if (!inDialog) return null;
+        foreach (var b in components.FindAll<Button>(false))
+            if ((b.SceneObject.Name == NoButtonName || b.Feedback == ClickFeedback.Cancel) && Usable(b, hit)) return b;
         return null;
     }
 

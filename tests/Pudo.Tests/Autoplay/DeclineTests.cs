@@ -8,14 +8,20 @@ namespace Pudo.Tests.Autoplay;
 
 public class DeclineTests
 {
-    /// <summary>A dialog with a yes and a no; the no marked, or left to the corner ×.</summary>
-    private static (Button Yes, Button No) Dialog(List<string> clicks, bool marked, int sortOrder = 100, string name = "Offer")
+    /// <summary>A dialog with a yes and a no: the no marked, left to the corner ×, named "NoButton" or a cancel.</summary>
+    private static (Button Yes, Button No) Dialog(List<string> clicks, bool marked, int sortOrder = 100, string name = "Offer", string? plainNo = null)
     {
         var frame = UiFactory.Dialog(name, sortOrder, new Vector2(440, 400));
         var yes = UiFactory.Button(frame.Panel.Transform, "Watch", () => clicks.Add(name + ":yes"), UiAnchor.Bottom, new Vector2(-100, 50), new Vector2(170, 80));
-        Button no = marked
-            ? DeclineChoice.Mark(UiFactory.Button(frame.Panel.Transform, "No thanks", () => clicks.Add(name + ":no"), UiAnchor.Bottom, new Vector2(100, 50), new Vector2(170, 80)))
-            : UiFactory.CloseButton(frame.Panel.Transform, () => clicks.Add(name + ":no"));
+        Button NoButton(string objectName) => UiFactory.Button(frame.Panel.Transform, "No thanks", () => clicks.Add(name + ":no"),
+            UiAnchor.Bottom, new Vector2(100, 50), new Vector2(170, 80), name: objectName);
+        Button no = plainNo switch
+        {
+            "named" => NoButton("NoButton"),
+            "cancel" => NoButton("Later"),
+            _ => marked ? DeclineChoice.Mark(NoButton("No")) : UiFactory.CloseButton(frame.Panel.Transform, () => clicks.Add(name + ":no")),
+        };
+        if (plainNo == "cancel") no.Feedback = ClickFeedback.Cancel;
         return (yes, no);
     }
 
@@ -29,6 +35,8 @@ public class DeclineTests
     [InlineData("corner close", "Offer:no")]
     [InlineData("two dialogs", "Top:no")]
     [InlineData("notice", "notice")]
+    [InlineData("named no", "Offer:no")]
+    [InlineData("cancel", "Offer:no")]
     public void It_declines_through_the_pointer_after_reading_the_dialog(string kind, string expected)
     {
         using var t = new TestHost();
@@ -44,6 +52,8 @@ public class DeclineTests
                 Dialog(clicks, marked: true);
                 Dialog(clicks, marked: false, sortOrder: 200, name: "Top");
                 break;
+            case "named no": Dialog(clicks, marked: false, plainNo: "named"); break;
+            case "cancel": Dialog(clicks, marked: false, plainNo: "cancel"); break;
             case "notice":
                 new PanelPopupNotice().Show("No network", () => clicks.Add("notice"));
                 break;
@@ -54,5 +64,17 @@ public class DeclineTests
 
         Run(t, player, 30);
         Assert.Equal([expected], clicks);
+    }
+
+    [Fact]
+    public void Outside_a_dialog_a_plain_cancel_on_the_page_is_left_alone()
+    {
+        using var t = new TestHost();
+        t.Host.SetService<IPlayView>(new FakeRound { Phase = PlayPhase.Other });
+        var player = new AutoPlayer(t.Host, AutoPlayerSettings.Exact());
+        var clicks = new List<string>();
+        Dialog(clicks, marked: false, plainNo: "cancel");
+        Run(t, player, 120);
+        Assert.Empty(clicks);
     }
 }
