@@ -520,7 +520,9 @@ public sealed class Rigidbody2D : Component
         if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(r)) return; // never feed the solver a NaN
         var ap = new AVec(p.X, p.Y);
         b.SetTransform(ref ap, r * Deg2Rad);
-        if (b.BodyType != ABodyType.Static) b.Awake = true;
+        // A frozen body put somewhere by code stays as it was: waking it would only keep it in
+        // the solver for the next half second with nothing to solve.
+        if (b.BodyType != ABodyType.Static && !IsFrozen) b.Awake = true;
         LastTransformPos = new Vector2(p.X, p.Y);
         LastTransformRot = r;
         LastBodyPos = b.Position;

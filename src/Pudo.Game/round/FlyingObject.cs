@@ -34,6 +34,8 @@ public abstract class FlyingObject : Component
         if (PudoSettings.Instance.gameModel != GameModel.Gravity)
         {
             rb.constraints = RigidbodyConstraints2D.FreezeAll;
+            // Held in place for good: nothing to simulate until something lands on it.
+            rb.Sleep();
             return;
         }
         // The gravity model's blocks stay free to topple: they join the blocks' own layer.

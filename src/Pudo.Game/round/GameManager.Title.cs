@@ -24,6 +24,9 @@ public sealed partial class GameManager
         {
             isOpening = false;
             ChangeState(GameState.Waiting);
+            // The title page stands still: the girl and her base block rest until the first jump.
+            girl?.rigidbody?.Sleep();
+            backgroundManager?.DefaultPudo?.rigidbody?.Sleep();
         });
         Activities.Service.UpdateStatus();
         CheckOnline();

@@ -18,13 +18,14 @@ public sealed partial class SoundManager
             // scene's fade-in) instead of holding up the frame for a third of a second. Without a
             // device too: nothing the game decides waits on the music, only the sound does.
             bgmSource?.Stop();
-            pendingBGM = new PendingTrack(filePath, volume, loop);
+            pendingBGM = new PendingTrack(filePath, full, volume, loop);
             return;
         }
         StartTrack(filePath, volume, loop);
     }
 
-    private sealed record PendingTrack(string FilePath, float Volume, bool Loop);
+    // The full path is kept so the frames that wait for the track build no strings.
+    private sealed record PendingTrack(string FilePath, string FullPath, float Volume, bool Loop);
 
     private PendingTrack? pendingBGM;
 
@@ -32,8 +33,7 @@ public sealed partial class SoundManager
     private void StartPendingTrack()
     {
         if (pendingBGM == null) return;
-        string full = SoundPaths.Complete(pendingBGM.FilePath, SoundType.BGM);
-        if (!SoundLibrary.IsRendered(full)) return;
+        if (!SoundLibrary.IsRendered(pendingBGM.FullPath)) return;
         var p = pendingBGM;
         pendingBGM = null;
         StartTrack(p.FilePath, p.Volume, p.Loop);
