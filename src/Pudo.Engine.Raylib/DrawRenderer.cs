@@ -200,15 +200,27 @@ internal sealed class DrawRenderer
                 i += n;
                 if (!fonts.TryGet(style, rune.Value, out var g)) continue;
                 float k = px * g.Scale;
-                var img = g;
-                bool draw = g.HasImage && (outlinePerSize <= 0 || fonts.TryGetOutline(style, rune.Value, outlinePerSize, out img));
-                if (draw)
+                if (g.HasImage)
                 {
+                    var img = g;
+                    float ox = g.OffsetX, oy = g.OffsetY, ow = g.Source.Width, oh = g.Source.Height;
+                    if (outlinePerSize > 0)
+                    {
+                        if (!fonts.TryGetOutline(style, rune.Value, outlinePerSize, out img, out float pen)) { x += g.Advance * k; continue; }
+                        // The painted pen scaled about the glyph's centre to the width asked for.
+                        float want = outlinePerSize / g.Scale;
+                        float sx = (ow + 2 * want) / (ow + 2 * pen), sy = (oh + 2 * want) / (oh + 2 * pen);
+                        float cx = ox + ow / 2, cy = oy + oh / 2;
+                        ow = img.Source.Width * sx;
+                        oh = img.Source.Height * sy;
+                        ox = cx - ow / 2;
+                        oy = cy - oh / 2;
+                    }
                     // The glyph's corner in the text box, then turned about the item's anchor.
-                    float lx = x + img.OffsetX * k - origin.X, ly = y + img.OffsetY * k - origin.Y;
+                    float lx = x + ox * k - origin.X, ly = y + oy * k - origin.Y;
                     var at = new Vector2(anchor.X + lx * cos - ly * sin, anchor.Y + lx * sin + ly * cos);
                     DrawTexturePro(fonts.Atlas.Texture(img.Page), img.Source,
-                        new Rectangle(at.X, at.Y, img.Source.Width * k, img.Source.Height * k), Vector2.Zero, rot, tint);
+                        new Rectangle(at.X, at.Y, ow * k, oh * k), Vector2.Zero, rot, tint);
                 }
                 x += g.Advance * k;
             }

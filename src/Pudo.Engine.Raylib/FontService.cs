@@ -128,22 +128,28 @@ public sealed unsafe class FontService : IFontService, IAdvanceSource, IDisposab
     /// <summary>Sends new glyphs to the GPU (needs the window).</summary>
     public void UploadAtlas() => atlas.Upload();
 
+    // Outline pens kept in the atlas, in atlas pixels. A width between two is drawn from the
+    // nearer one, its quad scaled about the glyph's centre: a text whose size pops every frame
+    // then needs a handful of outlines per glyph, not a new one (and an atlas upload) per frame.
+    private static readonly float[] OutlinePens = [0.75f, 1f, 1.25f, 1.5f, 2f, 2.5f, 3f, 3.5f, 4f, 5f, 6f, 7f, 8f, 10f, 12f, 14f, 16f, 20f, 24f];
+
     /// <summary>
     /// The outline of a glyph for a text whose outline is <paramref name="widthPerSize"/> of its
-    /// font size, painted the first time it is asked for (the width is kept to quarter pixels of
-    /// the atlas, so nearby widths share one). False for glyphs without an image.
+    /// font size, painted the first time it is asked for; <paramref name="pen"/> is the radius
+    /// (atlas pixels) it was painted with. False for glyphs without an image.
     /// </summary>
-    public bool TryGetOutline(int style, int cp, float widthPerSize, out Glyph outline)
+    public bool TryGetOutline(int style, int cp, float widthPerSize, out Glyph outline, out float pen)
     {
         outline = default;
+        pen = 0;
         if (!glyphs.TryGetValue(Key(style, cp), out var g) || !g.HasImage || widthPerSize <= 0) return false;
         // Outline width in atlas pixels: width / (size × scale), since the atlas is drawn at size × scale.
-        int quarters = Math.Clamp((int)MathF.Round(widthPerSize / g.Scale * 4f), 1, 4 * 24);
-        long key = ((long)quarters << 32) | (uint)Key(style, cp);
+        int index = NearestPen(widthPerSize / g.Scale);
+        pen = OutlinePens[index];
+        long key = ((long)index << 32) | (uint)Key(style, cp);
         if (outlines.TryGetValue(key, out outline)) return true;
-        float radius = quarters / 4f;
-        int margin = (int)MathF.Ceiling(radius + 0.5f);
-        var (page, x, y, w, h) = atlas.Dilate(g.Page, (int)g.Source.X, (int)g.Source.Y, (int)g.Source.Width, (int)g.Source.Height, radius, margin);
+        int margin = (int)MathF.Ceiling(pen + 0.5f);
+        var (page, x, y, w, h) = atlas.Dilate(g.Page, (int)g.Source.X, (int)g.Source.Y, (int)g.Source.Width, (int)g.Source.Height, pen, margin);
         outline = g;
         outline.Page = page;
         outline.Source = new Rectangle(x, y, w, h);
@@ -151,6 +157,18 @@ public sealed unsafe class FontService : IFontService, IAdvanceSource, IDisposab
         outline.OffsetY = g.OffsetY - margin;
         outlines[key] = outline;
         return true;
+    }
+
+    private static int NearestPen(float radius)
+    {
+        int best = 0;
+        float bestGap = float.MaxValue;
+        for (int i = 0; i < OutlinePens.Length; i++)
+        {
+            float gap = MathF.Abs(MathF.Log(OutlinePens[i] / MathF.Max(radius, 0.01f)));
+            if (gap < bestGap) { bestGap = gap; best = i; }
+        }
+        return best;
     }
 
     /// <summary>Paints the outlines a text will need, so they reach the GPU with the frame's other new glyphs.</summary>
@@ -163,7 +181,7 @@ public sealed unsafe class FontService : IFontService, IAdvanceSource, IDisposab
         {
             Rune.DecodeFromUtf16(span[i..], out var r, out int n);
             i += n;
-            TryGetOutline(style, r.Value, widthPerSize, out _);
+            TryGetOutline(style, r.Value, widthPerSize, out _, out _);
         }
     }
 

@@ -95,7 +95,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 dst[d + 1] = a;
             }
         }
-        pages[dp].Dirty = true;
+        pages[dp].MarkRows(dy, oh);
         return (dp, dx, dy, ow, oh);
     }
 
@@ -127,8 +127,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             }
             else
             {
-                UpdateTexture(pg.Texture, pg.Pixels);
+                // Only the rows that changed: a page is 8 MB, a new glyph a few kilobytes.
+                int top = pg.DirtyTop, rows = pg.DirtyBottom - pg.DirtyTop;
+                fixed (byte* p = pg.Pixels)
+                    UpdateTextureRec(pg.Texture, new Rectangle(0, top, PageSize, rows), p + (long)top * PageSize * 2);
             }
+            pg.DirtyTop = PageSize;
+            pg.DirtyBottom = 0;
             GenTextureMipmaps(ref pg.Texture);
             SetTextureFilter(pg.Texture, TextureFilter.Trilinear);
         }
@@ -148,6 +153,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         public readonly byte[] Pixels = new byte[PageSize * PageSize * 2];
         public Texture2D Texture;
         public bool Dirty;
+        // The rows changed since the last upload.
+        public int DirtyTop = PageSize, DirtyBottom;
+
+        public void MarkRows(int y, int h)
+        {
+            Dirty = true;
+            DirtyTop = Math.Min(DirtyTop, y);
+            DirtyBottom = Math.Max(DirtyBottom, y + h);
+        }
         private readonly List<Shelf> shelves = new();
         private int nextY = Padding;
 
