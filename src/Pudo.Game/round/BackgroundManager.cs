@@ -46,14 +46,14 @@ public sealed class BackgroundManager : Component
         if (backgroundPivot != null)
         {
             Clear(backgroundPivot);
-            var look = Host.Resources.TryLoad<SceneLook>(BackgroundPrefix + record.prefabName) ?? StageLooks.DefaultBackground(Host);
+            var look = Host.Resources.Load<SceneLook>(BackgroundPrefix + record.prefabName) ?? StageLooks.DefaultBackground(Host);
             look.Build(backgroundPivot);
         }
         defaultPudo = null;
         if (tablePivot != null)
         {
             Clear(tablePivot);
-            var look = Host.Resources.TryLoad<SceneLook>(TablePrefix + record.prefabName) ?? StageLooks.DefaultTable(Host);
+            var look = Host.Resources.Load<SceneLook>(TablePrefix + record.prefabName) ?? StageLooks.DefaultTable(Host);
             look.Build(tablePivot);
             var table = tablePivot.SceneObject.GetComponentInChildren<Table>();
             if (table == null)

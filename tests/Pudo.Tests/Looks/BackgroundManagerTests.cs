@@ -89,6 +89,23 @@ public class BackgroundManagerTests
     }
 
     [Fact]
+    public void A_background_without_looks_is_logged_and_gets_the_default_stage()
+    {
+        using var f = new RoundFixture();
+        var manager = f.Game!.backgroundManager!;
+        int errors = f.Host.Log.Errors;
+        var record = new AvatarData { id = 1999, category = 2, prefabName = "Background_999", defaultCameraColor = "#123456" };
+        manager.ChangeBackground(record, false);
+        f.Frame();
+        Assert.Equal(errors + 2, f.Host.Log.Errors);
+        Assert.Contains(f.Host.Log.Recent, l => l.Text.Contains("Backgrounds/Background_999"));
+        Assert.Contains(f.Host.Log.Recent, l => l.Text.Contains("Tables/Background_999"));
+        Assert.NotEmpty(manager.spriteRendererList);
+        Assert.Contains(manager.DefaultPudo!.look, PudoLooks.ForSet(PudoLooks.DefaultSet));
+        Near(Color.FromBytes(0x12, 0x34, 0x56), manager.camera!.BackgroundColor, "clear colour");
+    }
+
+    [Fact]
     public void The_base_block_is_drawn_from_the_whole_set()
     {
         using var f = new RoundFixture();

@@ -80,7 +80,9 @@ public static class GallerySheet
 
     private static string Title(AvatarData item)
     {
-        string name = item.Name.Trim();
+        // Accented letters are shown by their plain letter.
+        string name = new string(item.Name.Trim().Normalize(System.Text.NormalizationForm.FormD)
+            .Where(c => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.NonSpacingMark).ToArray());
         return name.Length > 0 && name.All(c => c == ' ' || PixelFont.Has(c)) ? name : item.prefabName;
     }
 
