@@ -14,7 +14,7 @@ public sealed class BackgroundArt
     public const float Bottom = -8f, Top = 22f;
     public const float SkyWidth = 28f;
 
-    private Sprite? sky, scenery, icon, table, ground, apron, deep;
+    private Sprite? sky, stars, scenery, icon, table, ground, apron, deep;
     private readonly Dictionary<(Decor, int), Sprite> decor = new();
 
     public BackgroundArt(BackgroundTheme theme) { Theme = theme; }
@@ -22,6 +22,8 @@ public sealed class BackgroundArt
     public BackgroundTheme Theme { get; }
 
     public Sprite Sky => sky ??= PaintSky();
+    /// <summary>A night sky's stars, painted finer than the sky's soft glow so they stay crisp points.</summary>
+    public Sprite? Stars => Theme.Night ? stars ??= PaintStars() : null;
     public Sprite Scenery => scenery ??= BackgroundScenery.Paint(Theme, "Backgrounds/" + Theme.Prefab + "/Scenery");
     public Sprite Icon => icon ??= BackgroundIcon.Paint(this);
     public Sprite Table => table ??= TablePainter.PaintTable(Theme, "Tables/" + Theme.Prefab + "/Table");
@@ -43,7 +45,7 @@ public sealed class BackgroundArt
     /// <summary>Paints every picture now (a loading moment), so a scene that shows it does not.</summary>
     public void PaintAll()
     {
-        _ = Sky; _ = Scenery; _ = Table; _ = Ground; _ = Apron; _ = DeepGround;
+        _ = Sky; _ = Stars; _ = Scenery; _ = Table; _ = Ground; _ = Apron; _ = DeepGround;
         foreach (var kind in Theme.Decor) for (int v = 0; v < Variants(kind); v++) Decoration(kind, v);
     }
 
@@ -51,6 +53,7 @@ public sealed class BackgroundArt
     public void Build(Transform parent)
     {
         Place(parent, "Sky", Sky, new Vector3(0, Bottom, 0), 0);
+        if (Stars is { } starField) Place(parent, "Stars", starField, new Vector3(0, Bottom, 0), 0);
         // The sun or the moon hangs still, high enough to come into view as the stack climbs.
         foreach (var body in Theme.Decor)
             if (body is Decor.Sun or Decor.Moon)
@@ -106,6 +109,23 @@ public sealed class BackgroundArt
         _ => SkyDrift.Motion.Twinkle,
     };
 
+    private Sprite PaintStars()
+    {
+        var t = Theme;
+        float h = Top - Bottom;
+        // Stars fill the upper sky and thin out toward the horizon glow.
+        var c = PaintCanvas.For(-SkyWidth / 2, 0, SkyWidth / 2, h * 0.85f, 20);
+        var rnd = new BackgroundScenery.Scatter(t.Seed + 3);
+        for (int i = 0; i < 260; i++)
+        {
+            float x = rnd.Range(-SkyWidth / 2, SkyWidth / 2), y = rnd.Range(0, h * 0.82f);
+            float r = 0.035f + rnd.Range(0, 0.05f), a = 0.55f + rnd.Range(0, 0.45f);
+            if (i % 9 == 0) c.Fill(Shape.Circle(x, y, r * 3), Color.white.WithAlpha(a * 0.18f), r * 2);
+            c.Fill(Shape.Circle(x, y, r), Color.white.WithAlpha(a), 0.02f);
+        }
+        return c.ToSprite("Backgrounds/" + t.Prefab + "/Stars", 1f, 0, h);
+    }
+
     private Sprite PaintSky()
     {
         // Clear at the top, where the camera's colour is the sky (and fades in fever); the
@@ -119,15 +139,6 @@ public sealed class BackgroundArt
             float a = MathF.Pow(k, 1.6f) * 0.95f;
             return Color.Lerp(t.SkyTop, t.Horizon, MathF.Pow(k, 1.3f)).WithAlpha(a);
         });
-        if (t.Night)
-        {
-            var rnd = new BackgroundScenery.Scatter(t.Seed + 3);
-            for (int i = 0; i < 140; i++)
-            {
-                float x = rnd.Range(-SkyWidth / 2, SkyWidth / 2), y = rnd.Range(0, h * 0.8f);
-                c.Fill(Shape.Circle(x, y, 0.03f + rnd.Range(0, 0.05f)), Color.white.WithAlpha(0.5f + rnd.Range(0, 0.5f)), 0.04f);
-            }
-        }
         return c.ToSprite("Backgrounds/" + t.Prefab + "/Sky", 1f, 0, h);
     }
 }
