@@ -148,20 +148,40 @@ public sealed partial class PudoManager : Component
         spawnHandle = null;
     }
 
+    private readonly List<SpawnSetData> eligibleSets = new();
+    private readonly Dictionary<int, List<SpawnDataParent>> stepsByGroup = new();
+    private object? stepsOfTable;
+
+    /// <summary>A group's steps in table order, gathered once per table (a set is drawn every few blocks).</summary>
+    private List<SpawnDataParent> StepsOf(int group)
+    {
+        if (!ReferenceEquals(stepsOfTable, spawnDataList))
+        {
+            stepsByGroup.Clear();
+            stepsOfTable = spawnDataList;
+        }
+        if (stepsByGroup.TryGetValue(group, out var steps)) return steps;
+        steps = new List<SpawnDataParent>();
+        foreach (var row in spawnDataList) if (row.group == group) steps.Add(row);
+        stepsByGroup[group] = steps;
+        return steps;
+    }
+
     /// <summary>Draws a set among those the current score allows, by weight, and starts at its first step.</summary>
     public void ChooseSpawnSet()
     {
         int score = scoreManager != null ? scoreManager.score : 0;
-        var eligible = new List<SpawnSetData>();
+        var eligible = eligibleSets;
+        eligible.Clear();
         foreach (var s in spawnSetDataList) if (s.IsSelectable(score)) eligible.Add(s);
         var set = eligible.RandomChooseRatio(Rand);
+        eligible.Clear();
         if (set == null)
         {
             Host.Log.Error("No spawn set for score " + score + " in " + Const.SpawnSetDataSheet + ".");
             return;
         }
-        var steps = new List<SpawnDataParent>();
-        foreach (var row in spawnDataList) if (row.group == set.group) steps.Add(row);
+        var steps = StepsOf(set.group);
         if (steps.Count == 0)
         {
             Host.Log.Error("Spawn set " + set.id + " has no rows in " + Const.SpawnDataSheet + ".");
