@@ -87,11 +87,27 @@ public static partial class GirlPainter
     /// <summary>Head and shoulders in a square, for lists and dialogs (pivot in the middle).</summary>
     public static Sprite PaintIcon(GirlStyle style, float pixels = 160)
     {
-        // The box holds the tallest head pieces and the widest hair.
-        const float x0 = -100, y0 = -265, size = 200;
-        var c = PaintCanvas.For(x0, y0, x0 + size, y0 + size, pixels / size);
+        // The usual box holds the head and the widest hair; tall ears or hats widen it upward
+        // (keeping its bottom), so nothing is cut off at the top.
+        const float x0 = -100, y0 = -265, size = 200, bottom = y0 + size;
+        float top = MathF.Min(y0, TopOfFigure(style) - 6);
+        float side = bottom - top;
+        var c = PaintCanvas.For(-side / 2, top, side / 2, bottom, pixels / side);
         Paint(c, style, PoseSpec.For(GirlPose.Stand));
-        return c.ToSprite("AvatarIcons/" + style.Prefab, 1f / size, x0 + size / 2, y0 + size / 2);
+        return c.ToSprite("AvatarIcons/" + style.Prefab, 1f / side, 0, top + side / 2);
+    }
+
+    /// <summary>The highest painted point of her standing figure, from a rough painting.</summary>
+    private static float TopOfFigure(GirlStyle style)
+    {
+        const float scale = 0.2f;
+        var c = PaintCanvas.For(X0, Y0, X1, Y1, scale);
+        Paint(c, style, PoseSpec.For(GirlPose.Stand));
+        var img = c.Image;
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+                if (img.GetPixel(x, y).a > 0.1f) return Y0 + (y - 1) / scale;
+        return Y0;
     }
 
     public static void Paint(PaintCanvas c, GirlStyle s, PoseSpec spec)

@@ -122,6 +122,18 @@ public class CatalogueLookTests
     }
 
     [Fact]
+    public void Avatar_icons_hold_the_whole_head_with_tall_ears_and_hats()
+    {
+        foreach (var style in AvatarStyles.All)
+        {
+            var img = GirlPainter.PaintIcon(style, 80).Image;
+            Assert.Equal(img.Width, img.Height);
+            for (int x = 0; x < img.Width; x++)
+                Assert.True(img.GetPixel(x, 0).a < 0.2f, style.Prefab + "'s icon is cut off at the top.");
+        }
+    }
+
+    [Fact]
     public void Each_pet_is_its_own_creature()
     {
         using var t = Game();
