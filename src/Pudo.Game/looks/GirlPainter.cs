@@ -89,7 +89,7 @@ public static partial class GirlPainter
     {
         // The usual box holds the head and the widest hair; tall ears or hats widen it upward
         // (keeping its bottom), so nothing is cut off at the top.
-        const float x0 = -100, y0 = -265, size = 200, bottom = y0 + size;
+        const float y0 = -265, size = 200, bottom = y0 + size;
         float top = MathF.Min(y0, TopOfFigure(style) - 6);
         float side = bottom - top;
         var c = PaintCanvas.For(-side / 2, top, side / 2, bottom, pixels / side);
