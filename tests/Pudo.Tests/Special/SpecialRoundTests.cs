@@ -143,3 +143,37 @@ public class SpecialRoundTests
         }
     }
 }
+
+public class HazardHitTests
+{
+    public static TheoryData<PudoType, float> Hazards => new()
+    {
+        // kind, seconds before it reaches her that she jumps (none: she stands)
+        { PudoType.FailObject, -1f },
+        { PudoType.OverFailObject, 0.45f },
+        { PudoType.OverAppearFailGhost, 0.45f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hazards))]
+    public void Touching_a_hazard_ends_the_round_and_the_hazard_stops_where_it_is_fully_seen(PudoType kind, float jumpBefore)
+    {
+        using var f = new SpecialRoundFixture(new Step(kind, FValue1: 0f, FValue2: 0f), new Step(PudoType.Default, Interval: 5f));
+        f.StartRound();
+        var hazard = Assert.IsAssignableFrom<FailObject>(f.FirstSpawned());
+        if (jumpBefore >= 0)
+        {
+            f.RunUntil(() => MathF.Abs(hazard.Transform.Position.X) / MathF.Abs(hazard.velocity.X) <= jumpBefore + 0.3f, 600, "the hazard to come near");
+            f.Host.Input.InjectPress(new System.Numerics.Vector2(270, 600));
+        }
+        f.WaitForHit();
+        // It was the hazard that hit her: it stands right by her.
+        Assert.True(MathF.Abs(hazard.Transform.Position.X) < 2f);
+        Assert.False(hazard.isMoving);
+        Assert.True(hazard.IsSeen);
+        float x = hazard.Transform.Position.X;
+        f.T.Frames(30);
+        Assert.Equal(x, hazard.Transform.Position.X, 3);
+        Assert.Equal(0, f.Host.Log.Errors);
+    }
+}
