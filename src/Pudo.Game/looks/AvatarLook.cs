@@ -41,6 +41,16 @@ public sealed class AvatarLook
         foreach (var p in Enum.GetValues<GirlPose>()) Pose(p);
     }
 
+    /// <summary>Each pose's painting as a step of its own, to be spread over frames.</summary>
+    public IEnumerable<Action> PaintSteps()
+    {
+        foreach (var p in Enum.GetValues<GirlPose>())
+        {
+            var pose = p;
+            yield return () => Pose(pose);
+        }
+    }
+
     /// <summary>The states and clips, made once per avatar and shared by every body built from it.</summary>
     public AnimatorController Controller => controller ??= AvatarAnimation.Build(this);
 

@@ -45,8 +45,24 @@ public sealed class BackgroundArt
     /// <summary>Paints every picture now (a loading moment), so a scene that shows it does not.</summary>
     public void PaintAll()
     {
-        _ = Sky; _ = Stars; _ = Scenery; _ = Table; _ = Ground; _ = Apron; _ = DeepGround;
-        foreach (var kind in Theme.Decor) for (int v = 0; v < Variants(kind); v++) Decoration(kind, v);
+        foreach (var step in PaintSteps()) step();
+    }
+
+    /// <summary>Each picture's painting as a step of its own, to be spread over frames.</summary>
+    public IEnumerable<Action> PaintSteps()
+    {
+        yield return () => _ = Sky;
+        yield return () => _ = Stars;
+        yield return () => _ = Scenery;
+        yield return () => _ = Table;
+        yield return () => _ = Ground;
+        yield return () => { _ = Apron; _ = DeepGround; };
+        foreach (var kind in Theme.Decor)
+            for (int v = 0; v < Variants(kind); v++)
+            {
+                var (k, n) = (kind, v);
+                yield return () => Decoration(k, n);
+            }
     }
 
     /// <summary>The background's objects under <paramref name="parent"/>: sky, drifting decorations, scenery.</summary>

@@ -143,8 +143,8 @@ public sealed partial class GameManager
         Activities.Service.AddTotalScore(score);
         if (data.isRandomAvatar) data.avatarId = RandomOther(data, AvatarCategory.Avatar, data.avatarId);
         if (data.isRandomBackground) data.backgroundId = RandomOther(data, AvatarCategory.Background, data.backgroundId);
-        // A newly drawn look is painted now, so the next main scene only places it.
-        if (data.isRandomAvatar || data.isRandomBackground) Looks.LookRegistry.PaintWorn(Host);
+        // Newly drawn looks are painted while this scene fades out, so the next one only places them.
+        if (data.isRandomAvatar || data.isRandomBackground) Looks.LookRegistry.PaintWornSoon(Host);
         RoundRecorder.Current.Counted(score, pudoManager != null ? pudoManager.LandedPudoCount : 0);
 
         if (CheckSlowDownOver())
