@@ -67,7 +67,9 @@ public sealed partial class Girl
             HitAt(p);
             return;
         }
-        if (IdOf(collision) == lastCollisionHashCode && nx < 0.5f)
+        // A touch of the block she stands on at exactly 0.5 is neither from above nor from the side:
+        // it is nothing, like any other touch of her own block that is not from the side.
+        if (IdOf(collision) == lastCollisionHashCode && nx <= 0.5f)
         {
             if (PudoManager.heightPositionY <= y + LandingHeightLimit) return;
             Host.Log.Error("Landing height check failed: block " + PudoManager.heightPositionY + ", girl " + y + ".");
