@@ -4,8 +4,9 @@ using Pudo.Game.Round;
 namespace Pudo.Game.Looks;
 
 /// <summary>
-/// The pets under their asset names: "Pets/" + prefabName gives the <see cref="PetLook"/>,
-/// "PetIcons/" + prefabName its icon. The "no pet" item has an icon but no creature.
+/// The pets under their asset names: "Pets/" + prefabName is the scene look that places the
+/// creature beside her, "PetIcons/" + prefabName its icon. The "no pet" item has an icon but
+/// no creature.
 /// </summary>
 public static class PetLooks
 {
@@ -36,10 +37,6 @@ public static class PetLooks
     }
 
     public static PetLook? LookOf(ResourceRegistry resources, string prefab) => resources.TryLoad<PetLook>(LookFolder + prefab);
-
-    /// <summary>The record's pet made under <paramref name="parent"/>, or none (logged) when it has no look.</summary>
-    public static void Create(AvatarData record, Transform parent)
-        => Resources.Load<SceneLook>(BodyFolder + record.prefabName)?.Build(parent);
 
     private static Dictionary<string, PetStyle> BuildStyles()
     {
