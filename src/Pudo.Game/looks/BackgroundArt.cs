@@ -68,7 +68,8 @@ public sealed class BackgroundArt
     /// <summary>The background's objects under <paramref name="parent"/>: sky, drifting decorations, scenery.</summary>
     public void Build(Transform parent)
     {
-        Place(parent, "Sky", Sky, new Vector3(0, Bottom, 0), 0);
+        // The glow only changes with height: stretched sideways it fills any window.
+        Place(parent, "Sky", Sky, new Vector3(0, Bottom, 0), 0).Transform.LocalScale = new Vector3(3, 1, 1);
         if (Stars is { } starField) Place(parent, "Stars", starField, new Vector3(0, Bottom, 0), 0);
         // The sun or the moon hangs still, high enough to come into view as the stack climbs.
         foreach (var body in Theme.Decor)
@@ -91,6 +92,9 @@ public sealed class BackgroundArt
             drift.Add(r, Motion(kind), rnd.Range(0.6f, 1.4f), rnd.Range(0, 6.28f));
         }
         Place(parent, "Scenery", Scenery, new Vector3(0, Bottom, 0), 2);
+        // Mirrored copies beside it meet it edge to edge, for windows wider than the strip.
+        for (int side = -1; side <= 1; side += 2)
+            Place(parent, "Scenery", Scenery, new Vector3(side * BackgroundScenery.Width, Bottom, 0), 2).FlipX = true;
     }
 
     private static SpriteRenderer Place(Transform parent, string name, Sprite sprite, Vector3 at, int order)

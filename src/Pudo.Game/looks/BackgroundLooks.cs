@@ -46,13 +46,16 @@ public static class BackgroundLooks
         Place(table.Transform, "DeepGround", art.DeepGround, -2, new Vector3(0, -(TablePainter.GroundTop + TablePainter.ApronDepth - 0.1f), 0), new Vector3(FarGround, FarGround, 1));
         Place(table.Transform, "Apron", art.Apron, -1, new Vector3(0, -TablePainter.GroundTop, 0), new Vector3(FarGround, 1, 1));
         Place(table.Transform, "Ground", art.Ground, 0);
+        // Mirrored copies meet the strip edge to edge, so a wide window sees one rolling ground.
+        for (int side = -1; side <= 1; side += 2)
+            Place(table.Transform, "Ground", art.Ground, 0, new Vector3(side * TablePainter.GroundWidth, 0, 0)).FlipX = true;
         Place(table.Transform, "TableBody", art.Table, 4);
     }
 
     /// <summary>Half-width and depth, in units, of the ground beyond the painted strip.</summary>
     private const float FarGround = 4000f;
 
-    private static void Place(Transform parent, string name, Sprite sprite, int order, Vector3? at = null, Vector3? scale = null)
+    private static SpriteRenderer Place(Transform parent, string name, Sprite sprite, int order, Vector3? at = null, Vector3? scale = null)
     {
         var r = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
@@ -60,5 +63,6 @@ public static class BackgroundLooks
         r.Transform.LocalScale = scale ?? Vector3.One;
         r.SortingLayerName = "Stage";
         r.SortingOrder = order;
+        return r;
     }
 }
