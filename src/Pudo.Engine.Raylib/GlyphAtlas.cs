@@ -46,7 +46,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 pg.Pixels[d++] = a;
             }
         }
-        pg.Dirty = true;
+        pg.MarkRows(y, h);
     }
 
     /// <summary>
