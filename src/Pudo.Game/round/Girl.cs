@@ -98,6 +98,8 @@ public sealed partial class Girl : Component
         }
         animator?.SetTrigger("Jump");
         isJumping = true;
+        // Thorns the shield took belong to the landing before: this one may land on a thorn block again.
+        isThornFailed = false;
         if (isAngel && angelJumpEffect != null)
         {
             if (!angelJumpEffect.SceneObject.ActiveSelf) angelJumpEffect.SceneObject.SetActive(true);

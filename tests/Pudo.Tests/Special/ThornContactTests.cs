@@ -49,6 +49,32 @@ public class ThornContactTests
         Assert.Equal((landings, hits), (landed, hit));
     }
 
+    [Fact]
+    public void After_the_shield_took_the_thorns_the_next_jump_can_land_on_a_thorn_block_again()
+    {
+        using var f = new SpecialRoundFixture(new Step(PudoType.Default));
+        var girl = f.Game!.girl!;
+        int landed = 0, hit = 0, shielded = 0;
+        girl.Begin(EmptyAction.Instance, () => landed++, () => hit++, EmptyAction.Instance, () => shielded++);
+        var first = (global::Pudo.Game.Round.Pudo)SpecialKinds.BuildThorn(PudoType.ThornLeft, null, f.Pudos.pudoGroup!, new Vector3(20, 80, 0))!;
+        var second = (global::Pudo.Game.Round.Pudo)SpecialKinds.BuildThorn(PudoType.ThornRight, null, f.Pudos.pudoGroup!, new Vector3(-20, 80, 0))!;
+        girl.ShieldGo();
+        f.T.Frames(2);
+        PudoManager.heightPositionY = girl.Transform.Position.Y;
+        girl.isJumping = true;
+
+        girl.OnCollisionEnter2D(Touch(girl, first.failColliders.Single().GetComponent<Collider2D>()!));
+        Assert.Equal((0, 1), (hit, shielded));
+        // She comes down on her stack, jumps again and lands on the next thorn block's safe part.
+        girl.isJumping = false;
+        f.T.Frames(3);
+        girl.Jump();
+        girl.OnCollisionEnter2D(Touch(girl, second.collider!.GetComponent<Collider2D>()!));
+        f.T.Frames(3);
+
+        Assert.Equal((1, 0), (landed, hit));
+    }
+
     /// <summary>A touch from above on <paramref name="other"/>, as her body would hear it.</summary>
     private static Collision2D Touch(Girl girl, Collider2D other)
     {
