@@ -29,7 +29,7 @@ public static class SpecialKinds
         Warm();
     }
 
-    /// <summary>Paints every special look now, so the first hazard or ghost of a round never waits for a painter.</summary>
+    /// <summary>Paints every special look now, so the first hazard, ghost or offer of a round never waits for a painter.</summary>
     private static void Warm()
     {
         for (var t = PudoType.Avatar; t <= PudoType.ThornCenter; t++)
@@ -43,6 +43,10 @@ public static class SpecialKinds
         SpecialLooks.Get(SpecialLooks.Warning);
         SpecialLooks.Get(SpecialLooks.GhostFace);
         SpecialLooks.Get(SpecialLooks.GhostStopFace);
+        OfferLooks.Ribbon();
+        OfferLooks.Rays();
+        OfferLooks.Burst();
+        OfferLooks.VideoIcon();
     }
 
     public static FlyingObject? BuildReward(PudoType type, PudoLook? look, Transform parent, Vector3 position)
