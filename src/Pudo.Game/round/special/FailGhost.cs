@@ -34,15 +34,3 @@ public abstract class FailGhost : FailObject
         fade.Stop(this);
     }
 }
-
-/// <summary>A ghost hazard two levels up that starts visible and fades out.</summary>
-public sealed class OverDisappearFailGhost : FailGhost
-{
-    protected override bool StartsInvisible => false;
-}
-
-/// <summary>A ghost hazard two levels up that starts invisible and fades in.</summary>
-public sealed class OverAppearFailGhost : FailGhost
-{
-    protected override bool StartsInvisible => true;
-}

@@ -52,15 +52,3 @@ public abstract class Ghost : Pudo
         fade.Stop(this);
     }
 }
-
-/// <summary>A ghost block that starts visible and fades out.</summary>
-public sealed class DisappearGhost : Ghost
-{
-    protected override bool StartsInvisible => false;
-}
-
-/// <summary>A ghost block that starts invisible and fades in.</summary>
-public sealed class AppearGhost : Ghost
-{
-    protected override bool StartsInvisible => true;
-}
