@@ -42,6 +42,20 @@ public static class RoundSetup
         girl.SceneObject.SetActive(true);
         SceneObject.DestroyImmediate(girl.SceneObject);
         SceneObject.DestroyImmediate(ui.Canvas.SceneObject);
+
+        // The managers are only added to a switched-off object: none of them wakes up or runs.
+        var managers = new SceneObject("Warm");
+        managers.SetActive(false);
+        managers.AddComponent<Camera>();
+        managers.AddComponent<CameraPivot>();
+        managers.AddComponent<BackgroundManager>();
+        managers.AddComponent<ScoreManager>();
+        managers.AddComponent<PudoManager>();
+        managers.AddComponent<PointManager>();
+        managers.AddComponent<RoundView>();
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<MainPlayView>();
+        SceneObject.DestroyImmediate(managers);
     }
 
     /// <summary>Paints what the first main scene shows: its blocks, the stage, the worn avatar's poses.</summary>
