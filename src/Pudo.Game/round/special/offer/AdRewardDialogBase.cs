@@ -192,6 +192,8 @@ public abstract class AdRewardDialogBase : DialogManagerParent
         d.yesButton = UiFactory.Button(panel, GameText.UI(OfferWords.WatchVideo, "Watch video"), d.OnYes, UiAnchor.Bottom, new Vector2(0, 100), new Vector2(300, 88), UiPalette.Mint, 32, "YesButton");
         UiFactory.Image(d.yesButton.Transform, "VideoIcon", OfferLooks.VideoIcon(), UiAnchor.Left, new Vector2(22, 2), new Vector2(46, 46)).RaycastTarget = false;
         d.noButton = UiFactory.Button(panel, GameText.UI(OfferWords.NoThanks, "No thanks"), d.OnNo, UiAnchor.Bottom, new Vector2(0, 26), new Vector2(220, 64), UiPalette.Lavender, 26, "NoButton");
+        // The declining answer: the built-in player presses it, and it sounds like backing out.
+        Autoplay.DeclineChoice.Mark(d.noButton).Feedback = ClickFeedback.Cancel;
         go.SetActive(true);
         return d;
     }
