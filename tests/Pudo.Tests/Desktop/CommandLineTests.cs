@@ -85,7 +85,7 @@ public class CommandLineTests
     public void The_readme_table_and_the_program_know_the_same_options()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pudo.slnx"))) dir = dir.Parent;
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Pudo.sln"))) dir = dir.Parent;
         Assert.NotNull(dir);
         var documented = File.ReadAllLines(Path.Combine(dir!.FullName, "README.md"))
             .Where(l => l.StartsWith("| `--", StringComparison.Ordinal))
