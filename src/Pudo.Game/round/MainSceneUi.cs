@@ -54,9 +54,9 @@ public sealed class MainSceneUi
 
         var best = UiFactory.Image(safe, "HighScore", UiLooks.Pill(new Color(1, 1, 1, 0.85f)), UiAnchor.Top, new Vector2(0, -300), new Vector2(250, 64));
         best.RaycastTarget = false;
-        var bestLabel = Label(best.Transform, GameText.UI(BestWordId, "Best"), 26, new Vector2(-62, 0), new Vector2(110, 50), Pink);
+        var bestLabel = Label(best.Transform, GameText.UI(BestWordId, "Best"), 26, new Vector2(-68, 0), new Vector2(110, 50), Pink);
         bestLabel.Alignment = TextAlign.MiddleRight;
-        var bestText = Label(best.Transform, "0", 38, new Vector2(52, 0), new Vector2(120, 56), Color.FromBytes(120, 70, 90));
+        var bestText = Label(best.Transform, "0", 38, new Vector2(60, 0), new Vector2(120, 56), Color.FromBytes(120, 70, 90));
         bestText.Font = "Fonts/Title";
         bestText.Alignment = TextAlign.MiddleLeft;
         best.SceneObject.SetActive(false);
@@ -67,7 +67,8 @@ public sealed class MainSceneUi
         var start = startImage.SceneObject.AddComponent<Button>();
         start.TargetGraphic = startImage;
         var hint = Label(startImage.Transform, GameText.UI(TapToStartWordId, "Tap to start"), 40, Vector2.Zero, new Vector2(440, 64), Color.white);
-        hint.RectTransform!.Place(UiAnchor.Bottom, new Vector2(0, 36), new Vector2(440, 64));
+        // Under the best score and over her head: clear of every table, tall stools included.
+        hint.RectTransform!.Place(UiAnchor.Top, new Vector2(0, -6), new Vector2(440, 64));
         hint.Font = "Fonts/Title";
         hint.SetOutline(Pink, 4f);
         hint.SceneObject.AddComponent<Animator>().Play(JuiceClips.Pulse(0.07f, 1.1f));
