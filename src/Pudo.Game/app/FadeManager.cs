@@ -19,7 +19,10 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     private bool isFading;
     private float timer;
     private float interval;
-    private Func<float, float> fadeFunction = static _ => 0;
+    // How the fade's alpha follows its timer; kept as a kind, not a lambda over the length, so
+    // starting a fade allocates nothing.
+    private enum Curve { Clear, Covered, In, Out }
+    private Curve fadeCurve = Curve.Clear;
     private Action? callback;
     private bool fadingOut;
     // Scene changes that a replacing fade must not lose; they run when the current fade ends.
@@ -46,7 +49,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     {
         fadeAlpha = 1;
         isFading = true;
-        fadeFunction = static _ => 1;
+        fadeCurve = Curve.Covered;
         interval = float.MaxValue;
         Apply();
         this.CallWaitForFrame(2, () =>
@@ -59,7 +62,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     public void FadeIn(float seconds, Action? then = null)
     {
         fadeStartedSinceCreation = true;
-        Begin(seconds, then, fadeOut: false, t => 1f - Math.Clamp(t / Math.Max(seconds, 1e-6f), 0f, 1f));
+        Begin(seconds, then, fadeOut: false, Curve.In);
     }
 
     public void FadeOut(float seconds, Action? then, Color? colour = null) => FadeOut(seconds, then, colour, changesScene: false);
@@ -68,7 +71,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     {
         fadeStartedSinceCreation = true;
         if (colour is Color c) fadeColor = c;
-        Begin(seconds, then, fadeOut: true, t => seconds <= 0 ? 1f : Math.Clamp(t / seconds, 0f, 1f));
+        Begin(seconds, then, fadeOut: true, Curve.Out);
         transitionPending = changesScene;
         // A newer scene change supersedes the one it replaced.
         if (changesScene) carriedTransitions.Clear();
@@ -90,12 +93,20 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
         callback = null;
     }
 
-    private void Begin(float seconds, Action? then, bool fadeOut, Func<float, float> f)
+    private float Alpha(float t) => fadeCurve switch
+    {
+        Curve.Covered => 1f,
+        Curve.In => 1f - Math.Clamp(t / Math.Max(interval, 1e-6f), 0f, 1f),
+        Curve.Out => interval <= 0 ? 1f : Math.Clamp(t / interval, 0f, 1f),
+        _ => 0f,
+    };
+
+    private void Begin(float seconds, Action? then, bool fadeOut, Curve curve)
     {
         CarryTransition();
         interval = seconds;
         timer = 0;
-        fadeFunction = f;
+        fadeCurve = curve;
         callback = then;
         fadingOut = fadeOut;
         isFading = true;
@@ -113,7 +124,7 @@ public sealed class FadeManager : SingletonComponent<FadeManager>
     {
         if (!isFading) return;
         timer += Host.Time.UnscaledDeltaTime;
-        fadeAlpha = fadeFunction(timer);
+        fadeAlpha = Alpha(timer);
         Apply();
         if (timer < interval) return;
         isFading = false;
