@@ -162,7 +162,17 @@ public sealed partial class PhysicsWorld : IDisposable
 
     // ---- membership ----
 
-    private AWorld EnsureWorld() => world ??= new AWorld(AVec.Zero);
+    private AWorld EnsureWorld() => world ??= NewWorld();
+
+    private static AWorld NewWorld()
+    {
+        // No time-of-impact sub-stepping: nothing in this game moves far enough in one step to
+        // pass through what it should hit (a flying block moves a fraction of the girl's width
+        // a step), and the library's continuous pass allocates on every step with a body awake.
+        // The setting is the library's global one; every world here wants the same.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        return new AWorld(AVec.Zero);
+    }
 
     internal void Register(Rigidbody2D rb)
     {
