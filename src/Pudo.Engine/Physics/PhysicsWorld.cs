@@ -46,11 +46,12 @@ public sealed partial class PhysicsWorld : IDisposable
     private int nextColliderId;
     private Vector2 gravity = new(0, -9.81f);
 
-    private HashSet<long> touching = new();
-    private HashSet<long> touchingNow = new();
-    private readonly List<CarriedPair> carried = new();
-    private readonly List<PendingContact> pending = new();
-    private readonly List<Component> receivers = new();
+    // Sized up front so the first contacts of a run (the girl on her block) allocate nothing.
+    private HashSet<long> touching = new(128);
+    private HashSet<long> touchingNow = new(128);
+    private readonly List<CarriedPair> carried = new(32);
+    private readonly List<PendingContact> pending = new(32);
+    private readonly List<Component> receivers = new(8);
     private readonly List<AShape> shapeBuffer = new();
     private bool delivering;
 
@@ -171,7 +172,18 @@ public sealed partial class PhysicsWorld : IDisposable
         // a step), and the library's continuous pass allocates on every step with a body awake.
         // The setting is the library's global one; every world here wants the same.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        return new AWorld(AVec.Zero);
+        var w = new AWorld(new AVec(0, -10));
+        // A box dropped on a floor for a few steps, then taken away: the solver's working buffers
+        // are made now rather than in the first frames of the first scene.
+        var floor = w.CreateBody(AVec.Zero, 0, ABodyType.Static);
+        floor.CreateRectangle(4, 1, 1, AVec.Zero);
+        var box = w.CreateBody(new AVec(0, 1.2f), 0, ABodyType.Dynamic);
+        box.CreateRectangle(1, 1, 1, AVec.Zero);
+        for (int i = 0; i < 4; i++) w.Step(1 / 60f);
+        w.Remove(box);
+        w.Remove(floor);
+        w.Gravity = AVec.Zero;
+        return w;
     }
 
     internal void Register(Rigidbody2D rb)

@@ -15,7 +15,7 @@ public sealed class UIHitTest : IFrameSystem
 {
     private readonly GameHost host;
     private readonly List<Canvas> canvases = new();
-    private readonly List<Canvas> sorted = new();
+    private readonly List<Canvas> sorted = new(8);
     private readonly List<Graphic> hits = new(32);
     private readonly PointerEventData pointer = new();
     private int enableSeq;
@@ -77,7 +77,15 @@ public sealed class UIHitTest : IFrameSystem
             var c = canvases[i];
             if (c.IsActiveAndEnabled && c.RectTransform != null && c.IsRootCanvas) sorted.Add(c);
         }
-        sorted.Sort(TopFirst.Instance);
+        // A handful of canvases: sorted in place by insertion, which (unlike the list's sort on
+        // its first use) allocates nothing.
+        for (int i = 1; i < sorted.Count; i++)
+        {
+            var item = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && TopFirst.Instance.Compare(sorted[j], item) > 0) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = item;
+        }
         for (int i = 0; i < sorted.Count; i++)
         {
             var c = sorted[i];
