@@ -69,6 +69,10 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.host = host;
         Array.Fill(layerCollisions, uint.MaxValue);
+        // The sets' first use of their hashing pays a one-off allocation: pay it here, not in a frame.
+        touching.Add(0);
+        touching.Contains(0);
+        touching.Clear();
         rayCallback = OnRayHit;
         pointCallback = OnPointQuery;
     }
