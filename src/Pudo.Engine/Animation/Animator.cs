@@ -58,6 +58,10 @@ public sealed class Animator : Component
             pending = null;
             controller = value;
             AddDeclaredParameters();
+            // Bind every state's clip now, while the scene is built, so the first entry into a
+            // state (her idle pose a quarter of a minute into the title page) allocates nothing.
+            if (value != null)
+                foreach (var s in value.States) BindingsFor(s.Clip);
         }
     }
 

@@ -138,16 +138,21 @@ public class Transform
     /// <summary>A child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walked a segment at a time over the text itself: finding allocates nothing.
         Transform? t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
             if (t == null) return null;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.Name == part && !c.SceneObject.IsDestroyed) { next = c; break; }
+                if (part.SequenceEqual(c.Name) && !c.SceneObject.IsDestroyed) { next = c; break; }
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Depth-first search of the whole subtree for a name.</summary>
