@@ -55,6 +55,19 @@ internal abstract class TrackBinding
         if (Target != null) OnEnter();
     }
 
+    /// <summary>
+    /// Finds the track's object ahead of time when it is already there (quietly: one that is
+    /// missing now may come later, and <see cref="Enter"/> looks again and warns then).
+    /// </summary>
+    public void Prebind(SceneObject root)
+    {
+        if (SceneObject.IsAlive(Target) && IsUnder(Target!, root)) return;
+        var found = AnimationTrack.Resolve(root, Track.Path);
+        if (found == null) return;
+        Target = found;
+        OnResolved();
+    }
+
     private static bool IsUnder(SceneObject o, SceneObject root)
     {
         for (var t = o.Transform; t != null; t = t.Parent)

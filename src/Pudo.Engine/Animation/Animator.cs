@@ -61,7 +61,11 @@ public sealed class Animator : Component
             // Bind every state's clip now, while the scene is built, so the first entry into a
             // state (her idle pose a quarter of a minute into the title page) allocates nothing.
             if (value != null)
-                foreach (var s in value.States) BindingsFor(s.Clip);
+                foreach (var s in value.States)
+                {
+                    var b = BindingsFor(s.Clip);
+                    for (int i = 0; i < b.Length; i++) b[i].Prebind(SceneObject);
+                }
         }
     }
 

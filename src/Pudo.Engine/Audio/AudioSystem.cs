@@ -10,6 +10,7 @@ public sealed class AudioSystem
     private readonly GameHost host;
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly Stack<Voice> spare = new();
     private readonly Dictionary<string, int> started = new(StringComparer.Ordinal);
     private readonly float[] groupVolume = { 1f, 1f, 1f };
     private int nextId;
@@ -27,7 +28,7 @@ public sealed class AudioSystem
     public IReadOnlyDictionary<string, int> StartedCounts => started;
 
     /// <summary>Every request in order (kept for tests; bounded).</summary>
-    public List<AudioRequest> History { get; } = new();
+    public List<AudioRequest> History { get; } = new(2000);
 
     public float GetGroupVolume(AudioChannel c) => groupVolume[(int)c];
 
@@ -41,7 +42,9 @@ public sealed class AudioSystem
     public int Play(AudioClip clip, AudioChannel channel, float volume = 1f, bool loop = false, float pitch = 1f)
     {
         int id = ++nextId;
-        var v = new Voice(clip, channel, volume, loop, pitch, Now);
+        // Finished voices are kept for the next sound: playing one allocates nothing.
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Reset(clip, channel, volume, loop, pitch, Now);
         voices[id] = v;
         if (channel != AudioChannel.Music) CountStart(clip.Name);
         Record(new AudioRequest(host.Time.FrameCount, "play", clip.Name, channel, volume, loop));
@@ -54,6 +57,7 @@ public sealed class AudioSystem
         if (!voices.Remove(id, out var v)) return;
         Record(new AudioRequest(host.Time.FrameCount, "stop", v.Clip.Name, v.Channel, 0, v.Loop));
         Output.Stop(id);
+        spare.Push(v);
     }
 
     /// <summary>Starts a voice again from its beginning (a held voice plays again).</summary>
@@ -149,7 +153,11 @@ public sealed class AudioSystem
         finished.Clear();
         foreach (var (id, v) in voices)
             if (!v.Loop && !v.Held && RanOut(v)) finished.Add(id);
-        foreach (var id in finished) { voices.Remove(id); Output.Stop(id); }
+        foreach (var id in finished)
+        {
+            if (voices.Remove(id, out var done)) spare.Push(done);
+            Output.Stop(id);
+        }
         Output.Update();
     }
 
@@ -178,11 +186,13 @@ public sealed class AudioSystem
 
     private sealed class Voice
     {
-        public Voice(AudioClip clip, AudioChannel channel, float volume, bool loop, float pitch, double at)
+        public void Reset(AudioClip clip, AudioChannel channel, float volume, bool loop, float pitch, double at)
         {
             Clip = clip; Channel = channel; Volume = volume; Loop = loop; Pitch = pitch; SegmentStart = at;
+            Position = 0;
+            Held = false;
         }
-        public AudioClip Clip;
+        public AudioClip Clip = null!;
         public AudioChannel Channel;
         public float Volume;
         public bool Loop;
