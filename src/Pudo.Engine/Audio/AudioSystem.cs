@@ -8,9 +8,17 @@ namespace Pudo.Engine;
 public sealed class AudioSystem
 {
     private readonly GameHost host;
-    private readonly Dictionary<int, Voice> voices = new();
+    private readonly Dictionary<int, Voice> voices = new(64);
     private readonly List<int> finished = new();
-    private readonly Stack<Voice> spare = new();
+    private readonly Stack<Voice> spare = NewSpares();
+
+    // A few voices made with the system, so even the first sounds of a run allocate nothing.
+    private static Stack<Voice> NewSpares()
+    {
+        var s = new Stack<Voice>(32);
+        for (int i = 0; i < 16; i++) s.Push(new Voice());
+        return s;
+    }
     private readonly Dictionary<string, int> started = new(StringComparer.Ordinal);
     private readonly float[] groupVolume = { 1f, 1f, 1f };
     private int nextId;

@@ -39,14 +39,14 @@ public sealed class ResourceRegistry
         if (assets.TryGetValue(path, out var a)) return a as T;
         if (factories.TryGetValue(path, out var f))
         {
-            var made = Make(() => f(), path);
+            var made = Make(f, path);
             if (made != null) { assets[path] = made; return made as T; }
             return null;
         }
         foreach (var (prefix, make) in providers)
         {
             if (!path.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var made = Make(() => make(path), path);
+            var made = Make(make, path);
             if (made != null) { assets[path] = made; return made as T; }
         }
         return null;
@@ -55,9 +55,16 @@ public sealed class ResourceRegistry
     /// <summary>Every registered name (not those a provider would make).</summary>
     public IEnumerable<string> Names => assets.Keys.Concat(factories.Keys).Distinct();
 
+    // The maker is called directly, not through a lambda: making a resource allocates only what it makes.
     private object? Make(Func<object?> make, string path)
     {
         try { return make(); }
+        catch (Exception ex) { host.Log.Exception(ex, "making resource " + path); return null; }
+    }
+
+    private object? Make(Func<string, object?> make, string path)
+    {
+        try { return make(path); }
         catch (Exception ex) { host.Log.Exception(ex, "making resource " + path); return null; }
     }
 }

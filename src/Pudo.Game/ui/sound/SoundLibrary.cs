@@ -92,11 +92,17 @@ public static class SoundLibrary
         return Clips.TryGetValue(path, out var c) ? c.Samples.Value : null;
     }
 
-    /// <summary>A fresh clip object over the shared samples, named after its last path part.</summary>
+    // One clip object a path, shared by every host (a clip never changes). Tracks rendered on the
+    // worker get theirs made there too, so starting the music allocates nothing on the game's thread.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> madeClips = new(StringComparer.Ordinal);
+
+    /// <summary>The clip over the shared samples, named after its last path part; null for an unknown path.</summary>
     public static AudioClip? MakeClip(string path)
     {
+        path = SoundPaths.Canonical(path);
+        if (madeClips.TryGetValue(path, out var made)) return made;
         var samples = Samples(path);
-        return samples == null ? null : new AudioClip(SoundPaths.NameOf(path), samples, SampleRate);
+        return samples == null ? null : madeClips.GetOrAdd(path, new AudioClip(SoundPaths.NameOf(path), samples, SampleRate));
     }
 
     /// <summary>
@@ -133,21 +139,25 @@ public static class SoundLibrary
     public static bool RenderInBackground(string path)
     {
         if (!Clips.TryGetValue(SoundPaths.Canonical(path), out var c) || c.Samples.IsValueCreated) return false;
-        StartWorker(new[] { c.Samples });
+        StartWorker(new[] { (c.Entry.Path, c.Samples) });
         return true;
     }
 
     /// <summary>Renders every background track on a worker ahead of need, so scene music starts without a wait.</summary>
     public static void PrepareMusicInBackground()
         => StartWorker(Clips.Values.Where(c => c.Entry.Type == SoundType.BGM && !c.Samples.IsValueCreated)
-            .OrderBy(c => c.Entry.Path == SoundPaths.BGMFolder + SoundNames.BGM.Main ? 0 : 1).Select(c => c.Samples).ToList());
+            .OrderBy(c => c.Entry.Path == SoundPaths.BGMFolder + SoundNames.BGM.Main ? 0 : 1).Select(c => (c.Entry.Path, c.Samples)).ToList());
 
-    private static void StartWorker(IReadOnlyList<Lazy<float[]>> work)
+    private static void StartWorker(IReadOnlyList<(string Path, Lazy<float[]> Samples)> work)
     {
         if (work.Count == 0) return;
         var worker = new Thread(() =>
         {
-            foreach (var w in work) _ = w.Value;
+            foreach (var w in work)
+            {
+                _ = w.Samples.Value;
+                MakeClip(w.Path);
+            }
         })
         { IsBackground = true, Name = "Sound rendering", Priority = ThreadPriority.BelowNormal };
         worker.Start();

@@ -17,7 +17,9 @@ public sealed partial class SoundManager
             // A track is rendered on a worker the first time; it starts once ready (within the
             // scene's fade-in) instead of holding up the frame for a third of a second. Without a
             // device too: nothing the game decides waits on the music, only the sound does.
-            bgmSource?.Stop();
+            // The source is made now, in the scene's first frame, not when the track is ready.
+            bgmSource ??= new SoundSource(Host.Audio, defaultBGMAudioMixer);
+            bgmSource.Stop();
             pendingBGM = new PendingTrack(filePath, full, volume, loop);
             return;
         }
@@ -36,12 +38,12 @@ public sealed partial class SoundManager
         if (!SoundLibrary.IsRendered(pendingBGM.FullPath)) return;
         var p = pendingBGM;
         pendingBGM = null;
-        StartTrack(p.FilePath, p.Volume, p.Loop);
+        StartTrack(p.FilePath, p.Volume, p.Loop, p.FullPath);
     }
 
-    private void StartTrack(string filePath, float volume, bool loop)
+    private void StartTrack(string filePath, float volume, bool loop, string? fullPath = null)
     {
-        var clip = LoadAudioClip(filePath, SoundType.BGM);
+        var clip = LoadAudioClip(filePath, SoundType.BGM, fullPath);
         bgmSource ??= new SoundSource(Host.Audio, defaultBGMAudioMixer);
         if (clip != null && ReferenceEquals(bgmSource.Clip, clip)) return;
         uniqueBGMVolume = volume;

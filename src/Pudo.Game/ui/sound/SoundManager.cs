@@ -32,10 +32,12 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     private readonly List<PlayingAudio> seSourceList = new();
     private readonly Dictionary<string, PlayingAudio> seLoopSourceDic = new(StringComparer.Ordinal);
     private readonly List<PlayingAudio> voiceSourceList = new();
-    private readonly Dictionary<string, AudioClip?> audioClipDict = new(StringComparer.Ordinal);
+    // Sized for every clip the game has, so a first play (the music starting on an idle title
+    // page) adds its entries without growing the tables.
+    private readonly Dictionary<string, AudioClip?> audioClipDict = new(128, StringComparer.Ordinal);
     // The same clip by the path a caller passed, so repeated calls build no strings.
     private readonly Dictionary<string, AudioClip?>[] passedPathCache =
-        { new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal) };
+        { new(128, StringComparer.Ordinal), new(128, StringComparer.Ordinal), new(128, StringComparer.Ordinal) };
     private bool isPause;
     private bool isPausing;
     private bool isInstance;
@@ -79,12 +81,15 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     /// Completes a bare name with its channel's folder and gives the clip, loading it once;
     /// a clip that does not exist is remembered as missing.
     /// </summary>
-    public AudioClip? LoadAudioClip(string filePath, SoundType type)
+    public AudioClip? LoadAudioClip(string filePath, SoundType type) => LoadAudioClip(filePath, type, null);
+
+    /// <summary>As above; <paramref name="completed"/> is the full path when the caller has it already.</summary>
+    private AudioClip? LoadAudioClip(string filePath, SoundType type, string? completed)
     {
         if (string.IsNullOrEmpty(filePath)) return null;
         var byPassed = passedPathCache[(int)type];
         if (byPassed.TryGetValue(filePath, out var known)) return known;
-        string path = SoundPaths.Complete(filePath, type);
+        string path = completed ?? SoundPaths.Complete(filePath, type);
         if (!audioClipDict.TryGetValue(path, out var clip))
         {
             clip = Host.Resources.TryLoad<AudioClip>(path);
