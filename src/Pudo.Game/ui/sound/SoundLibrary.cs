@@ -128,9 +128,15 @@ public static class SoundLibrary
         host.Resources.RegisterProvider("sounds/", OtherSpelling);
     }
 
-    /// <summary>True once the clip's samples exist (always true for paths that are not synthesised here).</summary>
-    public static bool IsRendered(string path)
-        => !Clips.TryGetValue(SoundPaths.Canonical(path), out var c) || c.Samples.IsValueCreated;
+    /// <summary>
+    /// True once a clip rendered on the worker has its clip object made there as well (the
+    /// worker makes it right after the samples), or for paths that are not synthesised here.
+    /// </summary>
+    public static bool IsMadeInBackground(string path)
+    {
+        path = SoundPaths.Canonical(path);
+        return !Clips.ContainsKey(path) || madeClips.ContainsKey(path);
+    }
 
     /// <summary>
     /// Starts rendering a synthesised clip on a worker unless it is ready; true when the

@@ -35,7 +35,8 @@ public sealed partial class SoundManager
     private void StartPendingTrack()
     {
         if (pendingBGM == null) return;
-        if (!SoundLibrary.IsRendered(pendingBGM.FullPath)) return;
+        // Waits for the worker to make the clip too, so the start itself allocates nothing here.
+        if (!SoundLibrary.IsMadeInBackground(pendingBGM.FullPath)) return;
         var p = pendingBGM;
         pendingBGM = null;
         StartTrack(p.FilePath, p.Volume, p.Loop, p.FullPath);
