@@ -20,9 +20,9 @@ public static partial class GirlPainter
     /// <summary>Where the parts of a pose sit.</summary>
     internal readonly struct Rig
     {
-        public Rig(PoseSpec p)
+        public Rig(PoseShape p)
         {
-            Spec = p;
+            Shape = p;
             Drop = p.Drop;
             HeadX = p.HeadX;
             HeadY = -150 + p.Drop;
@@ -32,7 +32,7 @@ public static partial class GirlPainter
             HipY = -40 + p.Drop;
         }
 
-        public PoseSpec Spec { get; }
+        public PoseShape Shape { get; }
         public float Drop { get; }
         public float HeadX { get; }
         public float HeadY { get; }
@@ -40,15 +40,15 @@ public static partial class GirlPainter
         public float WaistY { get; }
         public float HemY { get; }
         public float HipY { get; }
-        public float Flare => Spec.Flare;
-        public float Flow => Spec.Flow;
+        public float Flare => Shape.Flare;
+        public float Flow => Shape.Flow;
 
         public (Vector2 Hip, Vector2 Knee, Vector2 Foot) Leg(int side)
         {
             float s = side;
             var hip = new Vector2(9 * s, HipY);
             Vector2 foot, knee;
-            switch (Spec.Legs)
+            switch (Shape.Legs)
             {
                 case LegPose.Tuck: knee = new(19 * s, -29); foot = new(12 * s, -17); break;
                 case LegPose.Crouch: knee = new(24 * s, -19); foot = new(15 * s, -7); break;
@@ -61,8 +61,8 @@ public static partial class GirlPainter
 
         public (Vector2 Shoulder, Vector2 Elbow, Vector2 Hand) Arm(int side)
         {
-            float angle = side < 0 ? Spec.ArmL : Spec.ArmR;
-            float bend = side < 0 ? Spec.ElbowL : Spec.ElbowR;
+            float angle = side < 0 ? Shape.ArmL : Shape.ArmR;
+            float bend = side < 0 ? Shape.ElbowL : Shape.ElbowR;
             var sh = new Vector2(18 * side, ShoulderY + 6);
             var elbow = sh + Dir(angle, side) * 19;
             var hand = elbow + Dir(angle + bend, side) * 17;
@@ -80,7 +80,7 @@ public static partial class GirlPainter
     public static Sprite PaintPose(GirlStyle style, GirlPose pose, float scale = PoseScale)
     {
         var c = PaintCanvas.For(X0, Y0, X1, Y1, scale);
-        Paint(c, style, PoseSpec.For(pose));
+        Paint(c, style, PoseShape.For(pose));
         return c.ToSprite("Avatars/" + style.Prefab + "/" + pose, WorldUnitsPerDesignUnit, 0, 0);
     }
 
@@ -93,7 +93,7 @@ public static partial class GirlPainter
         float top = MathF.Min(y0, TopOfFigure(style) - 6);
         float side = bottom - top;
         var c = PaintCanvas.For(-side / 2, top, side / 2, bottom, pixels / side);
-        Paint(c, style, PoseSpec.For(GirlPose.Stand));
+        Paint(c, style, PoseShape.For(GirlPose.Stand));
         return c.ToSprite("AvatarIcons/" + style.Prefab, 1f / side, 0, top + side / 2);
     }
 
@@ -102,7 +102,7 @@ public static partial class GirlPainter
     {
         const float scale = 0.2f;
         var c = PaintCanvas.For(X0, Y0, X1, Y1, scale);
-        Paint(c, style, PoseSpec.For(GirlPose.Stand));
+        Paint(c, style, PoseShape.For(GirlPose.Stand));
         var img = c.Image;
         for (int y = 0; y < img.Height; y++)
             for (int x = 0; x < img.Width; x++)
@@ -110,9 +110,9 @@ public static partial class GirlPainter
         return Y0;
     }
 
-    public static void Paint(PaintCanvas c, GirlStyle s, PoseSpec spec)
+    public static void Paint(PaintCanvas c, GirlStyle s, PoseShape shape)
     {
-        var rig = new Rig(spec);
+        var rig = new Rig(shape);
         BackPieces(c, s, rig);
         HairBack(c, s, rig);
         EarsAndHood(c, s, rig);
@@ -200,23 +200,23 @@ public static partial class GirlPainter
         c.Outlined(head, Tone.Skin, Tone.Ink(Tone.SkinShade), Line);
         // A soft shade under the fringe gives the face its roundness.
         c.Fill(Shape.Ellipse(hx, hy - 30, 46, 16).Intersect(head), Tone.SkinShade.WithAlpha(0.55f), 6);
-        var spec = rig.Spec;
+        var shape = rig.Shape;
         float eyeY = hy + 4;
-        Face.Eyes(c, hx, eyeY, 44, 24, spec.Eyes, Tone.EyeInk, s.EyeTone);
+        Face.Eyes(c, hx, eyeY, 44, 24, shape.Eyes, Tone.EyeInk, s.EyeTone);
         Face.Cheeks(c, hx, hy + 20, 66, 17, Tone.Blush);
-        Face.Mouth(c, hx, hy + 24, 16, spec.Mouth, Tone.Line, Tone.Hex("C8485E"));
+        Face.Mouth(c, hx, hy + 24, 16, shape.Mouth, Tone.Line, Tone.Hex("C8485E"));
     }
 
     private static void Effects(PaintCanvas c, Rig rig)
     {
-        if (rig.Spec.Sweat) Face.Sweat(c, rig.HeadX + 52, rig.HeadY - 22, 16);
-        if (rig.Spec.Legs == LegPose.Kick)
+        if (rig.Shape.Sweat) Face.Sweat(c, rig.HeadX + 52, rig.HeadY - 22, 16);
+        if (rig.Shape.Legs == LegPose.Kick)
         {
             // Little stars of a bump on the head.
             c.Outlined(Shape.Star(rig.HeadX - 58, rig.HeadY - 52, 9, 4), Tone.Hex("FFE27A"), Tone.Hex("D89A3A"), 1.6f);
             c.Outlined(Shape.Star(rig.HeadX + 36, rig.HeadY - 74, 7, 3), Tone.Hex("FFE27A"), Tone.Hex("D89A3A"), 1.6f);
         }
-        if (rig.Spec.Sparkles)
+        if (rig.Shape.Sparkles)
         {
             c.Fill(Shape.Star(rig.HeadX + 78, rig.HeadY - 62, 9, 2.5f, 4, 0), Tone.Hex("FFF3A8"));
             c.Fill(Shape.Star(rig.HeadX - 74, rig.HeadY - 10, 6, 1.8f, 4, 0), Tone.Hex("FFD1E8"));

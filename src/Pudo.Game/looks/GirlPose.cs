@@ -10,11 +10,11 @@ public enum LegPose { Stand, Tuck, Crouch, Kick, Apart }
 /// swings outward and up), elbow bends, the legs, how far the upper body sinks, the face,
 /// how much the hair and skirt lift.
 /// </summary>
-public readonly record struct PoseSpec(
+public readonly record struct PoseShape(
     float ArmL, float ArmR, float ElbowL, float ElbowR, LegPose Legs, float Drop,
     EyeStyle Eyes, MouthStyle Mouth, float HeadX = 0, float Flow = 0, float Flare = 0, bool Sweat = false, bool Sparkles = false)
 {
-    public static PoseSpec For(GirlPose pose) => pose switch
+    public static PoseShape For(GirlPose pose) => pose switch
     {
         GirlPose.Blink => new(14, 14, 6, 6, LegPose.Stand, 0, EyeStyle.Closed, MouthStyle.Smile),
         GirlPose.Jump => new(128, 128, -22, -22, LegPose.Tuck, -2, EyeStyle.Happy, MouthStyle.Open, Flow: 1f, Flare: 0.22f),
