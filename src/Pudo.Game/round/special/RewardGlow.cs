@@ -18,8 +18,13 @@ public sealed class RewardGlow : Component
         if (fading || pudo == null || !pudo.isAlreadyLanded) return;
         fading = true;
         SpecialSound.SE(SpecialSound.Get);
-        var g = glow;
-        if (g == null) return;
+        if (glow != null) FadeOut(glow);
+    }
+
+    // Its own method: the fade's lambdas capture locals, and a capture made in Update would be
+    // allocated on every frame's call, not only on the one that fades.
+    private void FadeOut(SpriteRenderer g)
+    {
         if (g.GetComponent<Animator>() is { } a) a.enabled = false;
         var from = g.Color;
         this.CallLerp(FadeSeconds, t =>

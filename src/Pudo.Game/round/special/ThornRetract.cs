@@ -18,8 +18,12 @@ public sealed class ThornRetract : Component
     {
         if (sinking || pudo == null || !pudo.isAlreadyLanded) return;
         sinking = true;
-        var t = thorns;
-        if (t == null) return;
+        if (thorns != null) Sink(thorns);
+    }
+
+    // Its own method, so the lambdas' capture is made only when the thorns sink, not every frame.
+    private void Sink(SpriteRenderer t)
+    {
         this.CallLerp(SinkSeconds, k =>
         {
             if (!Component.IsAlive(t)) return;
