@@ -18,6 +18,9 @@ internal sealed class DrawRenderer
     private readonly TextureCache textures;
     private readonly FontService fonts;
     private readonly TextLayout layout = new();
+    private readonly HiddenRows hidden = new();
+    // Per item of the list being drawn: how much of it shows once what is drawn over it is known.
+    private Cut[] cuts = new Cut[512];
 
     private float width, height, ppu, camX, camY, camRot, camCos = 1, camSin, ui, playX, playY;
     private bool clipOn;
@@ -46,6 +49,31 @@ internal sealed class DrawRenderer
 
     public void Draw(DrawList list, ScreenState screen)
     {
+        Plan(list, screen);
+        textures.BeginFrame();
+        var items = CollectionsMarshal.AsSpan(list.Items);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            ref readonly var cut = ref cuts[i];
+            if (cut.Shows == Shows.None) continue;
+            SetClip(it.Space != DrawSpace.World && it.HasClip, it.Clip);
+            switch (it.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(in it, in cut); break;
+                case DrawKind.Rect: DrawRect(in it, in cut); break;
+                case DrawKind.Text: DrawText(in it); break;
+            }
+        }
+        SetClip(false, default);
+        // An outline first asked for while drawing (not seen by PrepareText) goes up before the batch is drawn.
+        if (fonts.AtlasDirty) fonts.UploadAtlas();
+        DrawFade(list);
+    }
+
+    /// <summary>Takes the frame's camera and window, and works out what of each item shows.</summary>
+    internal void Plan(DrawList list, ScreenState screen)
+    {
         width = screen.Width;
         height = screen.Height;
         ppu = height / (2f * MathF.Max(1e-4f, list.CameraSize));
@@ -58,25 +86,11 @@ internal sealed class DrawRenderer
         ui = screen.UiScale;
         playX = screen.PlayX;
         playY = screen.PlayY;
-        textures.BeginFrame();
-
-        var items = CollectionsMarshal.AsSpan(list.Items);
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref readonly var it = ref items[i];
-            SetClip(it.Space != DrawSpace.World && it.HasClip, it.Clip);
-            switch (it.Kind)
-            {
-                case DrawKind.Sprite: DrawSprite(in it); break;
-                case DrawKind.Rect: DrawRect(in it); break;
-                case DrawKind.Text: DrawText(in it); break;
-            }
-        }
-        SetClip(false, default);
-        // An outline first asked for while drawing (not seen by PrepareText) goes up before the batch is drawn.
-        if (fonts.AtlasDirty) fonts.UploadAtlas();
-        DrawFade(list);
+        FindHidden(CollectionsMarshal.AsSpan(list.Items));
     }
+
+    /// <summary>What of the planned list's item shows: all, the window rows [Top, Bottom) of it, or nothing.</summary>
+    internal Cut CutOf(int index) => cuts[index];
 
     private void SetClip(bool on, Vector4 c)
     {
@@ -117,32 +131,139 @@ internal sealed class DrawRenderer
         }
     }
 
-    private void DrawSprite(in DrawItem it)
+    /// <summary>
+    /// Walks the list from the front back, noting the rows each opaque full-width band hides
+    /// from what comes before it, and how much of each unturned sprite or rectangle still shows.
+    /// </summary>
+    private void FindHidden(ReadOnlySpan<DrawItem> items)
     {
+        if (cuts.Length < items.Length) cuts = new Cut[Math.Max(items.Length, cuts.Length * 2)];
+        hidden.Clear();
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var it = ref items[i];
+            ref var cut = ref cuts[i];
+            cut = default;
+            float x0, y0, x1, y1;
+            Sprite? s = null;
+            int ty = 0, th = 0;
+            float ky = 0, kx = 0;
+            bool fx = false, fy = false;
+            if (it.Kind == DrawKind.Sprite)
+            {
+                if (!PlaceSprite(in it, out _, out var src, out var dst, out var at, out float rot) || rot != 0) continue;
+                x0 = dst.X - at.X; y0 = dst.Y - at.Y; x1 = x0 + dst.Width; y1 = y0 + dst.Height;
+                s = it.Sprite!;
+                ty = (int)src.Y; th = (int)MathF.Abs(src.Height); fx = src.Width < 0; fy = src.Height < 0;
+                kx = dst.Width / MathF.Abs(src.Width); ky = dst.Height / th;
+            }
+            else if (it.Kind == DrawKind.Rect)
+            {
+                if (!PlaceRect(in it, out var pos, out var size, out var origin, out float rot) || rot != 0) continue;
+                x0 = pos.X - origin.X; y0 = pos.Y - origin.Y; x1 = x0 + size.X; y1 = y0 + size.Y;
+            }
+            else continue;
+
+            if (hidden.Count > 0)
+            {
+                if (!hidden.Visible(y0, y1, out float top, out float bottom)) { cut.Shows = Shows.None; continue; }
+                if (top != y0 || bottom != y1) cut = new Cut { Shows = Shows.Part, Top = top, Bottom = bottom };
+            }
+
+            // Only a fully opaque, unclipped band across the whole window hides what lies behind.
+            if (it.Tint.a < 1f || (it.Space != DrawSpace.World && it.HasClip)) continue;
+            if (s == null)
+            {
+                if (x0 <= 0 && x1 >= width) hidden.Hide(y0, y1 - 1e-3f);
+                continue;
+            }
+            // A sprite hides the rows where its filtered samples come only from opaque texels: it
+            // must be drawn at its own size or larger (no smaller mip level mixing in its edges),
+            // and where the sprite's edge is not the picture's own (whose texels the clamped
+            // filter repeats), half a texel of it must reach past the window's edge.
+            if (kx < 1 || ky < 1) continue;
+            var img = s.Image;
+            var (o0, o1) = textures.OpaqueRows(s);
+            if (o1 < o0) continue;
+            bool atLeft = s.X == 0, atRight = s.X + s.Width == img.Width;
+            if (fx) (atLeft, atRight) = (atRight, atLeft);
+            if (x0 > (atLeft ? 0.5f : 0.5f - 0.5f * kx) || x1 < (atRight ? width - 0.5f : width - 0.5f + 0.5f * kx)) continue;
+            float v0 = o0 == 0 ? 0 : o0 + 0.5f, v1 = o1 == img.Height - 1 ? img.Height : o1 + 0.5f;
+            float a = fy ? y0 + (ty + th - v0) * ky : y0 + (v0 - ty) * ky;
+            float b = fy ? y0 + (ty + th - v1) * ky : y0 + (v1 - ty) * ky;
+            // A row whose centre lies on the box's bottom edge is not the sprite's to fill.
+            hidden.Hide(MathF.Min(a, b), MathF.Min(MathF.Max(a, b), y1 - 1e-3f));
+        }
+    }
+
+    /// <summary>The texture, its source rectangle (negative sizes flip) and the window rectangle of a sprite's covered part.</summary>
+    private bool PlaceSprite(in DrawItem it, out Texture2D tex, out Rectangle src, out Rectangle dst, out Vector2 at, out float rot)
+    {
+        tex = default; src = default; dst = default; at = default; rot = 0;
         var s = it.Sprite;
-        if (s == null || it.Tint.a <= 0) return;
-        Place(in it, out var pos, out var size, out var origin, out float rot, out bool fx, out bool fy);
-        if (size.X <= 0 || size.Y <= 0) return;
-        var tex = textures.Get(s.Image);
+        if (s == null || it.Tint.a <= 0) return false;
+        Place(in it, out var pos, out var size, out var origin, out rot, out bool fx, out bool fy);
+        if (size.X <= 0 || size.Y <= 0) return false;
         var (tx, ty, tw, th) = textures.Trim(s);
-        if (tw <= 0 || th <= 0) return;
+        if (tw <= 0 || th <= 0) return false;
         // Only the covered part is drawn: the window rectangle shrinks by the trimmed borders (on
         // the mirrored side when flipped), and the pivot moves with it so nothing shifts or turns
         // about another point.
         float kx = size.X / s.Width, ky = size.Y / s.Height;
         int left = fx ? s.X + s.Width - (tx + tw) : tx - s.X;
         int topCut = fy ? s.Y + s.Height - (ty + th) : ty - s.Y;
-        var src = new Rectangle(tx, ty, fx ? -tw : tw, fy ? -th : th);
-        var at = new Vector2(origin.X - left * kx, origin.Y - topCut * ky);
-        DrawTexturePro(tex, src, new Rectangle(pos.X, pos.Y, tw * kx, th * ky), at, rot, Premultiply(it.Tint));
+        src = new Rectangle(tx, ty, fx ? -tw : tw, fy ? -th : th);
+        at = new Vector2(origin.X - left * kx, origin.Y - topCut * ky);
+        dst = new Rectangle(pos.X, pos.Y, tw * kx, th * ky);
+        return true;
     }
 
-    private void DrawRect(in DrawItem it)
+    private void DrawSprite(in DrawItem it, in Cut cut)
     {
-        if (it.Tint.a <= 0) return;
-        Place(in it, out var pos, out var size, out var origin, out float rot, out _, out _);
-        if (size.X <= 0 || size.Y <= 0) return;
+        if (!PlaceSprite(in it, out _, out var src, out var dst, out var at, out float rot)) return;
+        var tex = textures.Get(it.Sprite!.Image, Minified(src.Width, src.Height, dst.Width, dst.Height));
+        if (cut.Shows == Shows.Part)
+        {
+            // Unturned, so the rows cut off the window rectangle map straight onto texel rows.
+            float y0 = dst.Y - at.Y, ky = dst.Height / MathF.Abs(src.Height);
+            float h = (cut.Bottom - cut.Top) / ky;
+            float sy = src.Height < 0 ? src.Y - src.Height - (cut.Bottom - y0) / ky : src.Y + (cut.Top - y0) / ky;
+            src = new Rectangle(src.X, sy, src.Width, src.Height < 0 ? -h : h);
+            dst = new Rectangle(dst.X - at.X, cut.Top, dst.Width, cut.Bottom - cut.Top);
+            at = Vector2.Zero;
+        }
+        DrawTexturePro(tex, src, dst, at, rot, Premultiply(it.Tint));
+    }
+
+    // Drawn at under 0.8 of its size a picture needs its mipmaps; above that the nearest level is
+    // the picture itself, so plain bilinear draws the same pixels.
+    private static bool Minified(float srcWidth, float srcHeight, float dstWidth, float dstHeight)
+        => dstWidth < 0.8f * MathF.Abs(srcWidth) || dstHeight < 0.8f * MathF.Abs(srcHeight);
+
+    private bool PlaceRect(in DrawItem it, out Vector2 pos, out Vector2 size, out Vector2 origin, out float rot)
+    {
+        Place(in it, out pos, out size, out origin, out rot, out _, out _);
+        return it.Tint.a > 0 && size.X > 0 && size.Y > 0;
+    }
+
+    private void DrawRect(in DrawItem it, in Cut cut)
+    {
+        if (!PlaceRect(in it, out var pos, out var size, out var origin, out float rot)) return;
+        if (cut.Shows == Shows.Part)
+        {
+            pos = new Vector2(pos.X - origin.X, cut.Top);
+            size = new Vector2(size.X, cut.Bottom - cut.Top);
+            origin = Vector2.Zero;
+        }
         DrawRectanglePro(new Rectangle(pos.X, pos.Y, size.X, size.Y), origin, rot, Premultiply(it.Tint));
+    }
+
+    internal enum Shows : byte { Whole, Part, None }
+
+    internal struct Cut
+    {
+        public Shows Shows;
+        public float Top, Bottom;
     }
 
     private void DrawText(in DrawItem it)
@@ -234,7 +355,7 @@ internal sealed class DrawRenderer
         var tint = Premultiply(c.WithAlpha(Math.Clamp(list.FadeAlpha, 0, 1) * c.a));
         if (list.FadeSprite is Sprite s)
         {
-            var tex = textures.Get(s.Image);
+            var tex = textures.Get(s.Image, Minified(s.Width, s.Height, width, height));
             DrawTexturePro(tex, new Rectangle(s.X, s.Y, s.Width, s.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
         }
         else

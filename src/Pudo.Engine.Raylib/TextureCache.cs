@@ -35,7 +35,11 @@ internal sealed unsafe class TextureCache : IDisposable
         evict.Clear();
     }
 
-    public Texture2D Get(PixelImage image)
+    /// <summary>
+    /// The texture of a picture. <paramref name="minified"/> when it is about to be drawn well
+    /// under its own size: from then on it samples from mipmaps.
+    /// </summary>
+    public Texture2D Get(PixelImage image, bool minified = false)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
         if (!Unsafe.IsNullRef(ref e))
@@ -43,9 +47,10 @@ internal sealed unsafe class TextureCache : IDisposable
             if (e.Version != image.Version)
             {
                 UpdateTexture(e.Texture, Premultiplied(image));
-                GenTextureMipmaps(ref e.Texture);
+                if (e.Mipped) GenTextureMipmaps(ref e.Texture);
                 e.Version = image.Version;
             }
+            if (minified && !e.Mipped) Mip(ref e);
             e.LastUsed = frame;
             return e.Texture;
         }
@@ -56,13 +61,28 @@ internal sealed unsafe class TextureCache : IDisposable
             var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = LoadTextureFromImage(img);
         }
-        GenTextureMipmaps(ref tex);
-        // Bilinear within the nearest mip level: half the sampling work of trilinear, and the
-        // painted textures are drawn close to their own size, where the two look the same.
+        // Plain bilinear until the picture is first drawn small. Most are drawn at their own size
+        // or larger (a sky, hills, the ground), where mipmaps add nothing to the picture but a
+        // software renderer still works out a level for every pixel.
         SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
         entries[image] = new Entry { Texture = tex, Version = image.Version, LastUsed = frame };
-        return tex;
+        ref var added = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
+        if (minified) Mip(ref added);
+        return added.Texture;
+    }
+
+    /// <summary>
+    /// Gives a texture its mipmaps, sampled bilinearly within the nearest level: half the work of
+    /// trilinear, and the same picture for one drawn under its size but not far under it.
+    /// </summary>
+    private static void Mip(ref Entry e)
+    {
+        // What is queued with the texture so far is drawn first, under the filter it was queued with.
+        Rlgl.DrawRenderBatchActive();
+        GenTextureMipmaps(ref e.Texture);
+        SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+        e.Mipped = true;
     }
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TrimBox> trims = new();
@@ -75,13 +95,30 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public (int X, int Y, int W, int H) Trim(Sprite s)
     {
+        var box = Box(s);
+        return (box.X, box.Y, box.W, box.H);
+    }
+
+    /// <summary>
+    /// The longest run of the sprite's picture rows (inclusive) that are fully opaque across the
+    /// sprite's whole width, or (0, -1) when no row is: what a sprite drawn over something hides.
+    /// </summary>
+    public (int Top, int Bottom) OpaqueRows(Sprite s)
+    {
+        var box = Box(s);
+        return (box.OpaqueTop, box.OpaqueBottom);
+    }
+
+    private TrimBox Box(Sprite s)
+    {
         var img = s.Image;
-        if (trims.TryGetValue(s, out var box) && box.Version == img.Version) return (box.X, box.Y, box.W, box.H);
+        if (trims.TryGetValue(s, out var box) && box.Version == img.Version) return box;
         box ??= new TrimBox();
         box.Version = img.Version;
         (box.X, box.Y, box.W, box.H) = Opaque(img, s.X, s.Y, s.Width, s.Height);
+        (box.OpaqueTop, box.OpaqueBottom) = FullRows(img, s.X, s.Y, s.Width, s.Height);
         trims.AddOrUpdate(s, box);
-        return (box.X, box.Y, box.W, box.H);
+        return box;
     }
 
     private static (int, int, int, int) Opaque(PixelImage img, int sx, int sy, int sw, int sh)
@@ -108,9 +145,24 @@ internal sealed unsafe class TextureCache : IDisposable
         return (minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
+    private static (int, int) FullRows(PixelImage img, int sx, int sy, int sw, int sh)
+    {
+        if (sx < 0 || sy < 0 || sx + sw > img.Width || sy + sh > img.Height || sw <= 0) return (0, -1);
+        int bestTop = 0, bestLength = 0, run = 0;
+        var px = img.Pixels;
+        for (int y = sy; y < sy + sh; y++)
+        {
+            int at = (y * img.Width + sx) * 4 + 3, end = at + sw * 4;
+            while (at < end && px[at] == 255) at += 4;
+            run = at == end ? run + 1 : 0;
+            if (run > bestLength) { bestLength = run; bestTop = y - run + 1; }
+        }
+        return (bestTop, bestTop + bestLength - 1);
+    }
+
     private sealed class TrimBox
     {
-        public int Version, X, Y, W, H;
+        public int Version, X, Y, W, H, OpaqueTop, OpaqueBottom;
     }
 
     private static byte[] Premultiplied(PixelImage image)
@@ -139,5 +191,6 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
+        public bool Mipped;
     }
 }
