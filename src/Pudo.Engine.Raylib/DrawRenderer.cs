@@ -221,7 +221,7 @@ internal sealed class DrawRenderer
     private void DrawSprite(in DrawItem it, in Cut cut)
     {
         if (!PlaceSprite(in it, out _, out var src, out var dst, out var at, out float rot)) return;
-        var tex = textures.Get(it.Sprite!.Image, Minified(src.Width, src.Height, dst.Width, dst.Height));
+        var tex = textures.Get(it.Sprite!.Image, Minified(src.Width, src.Height, dst.Width, dst.Height), out int ox, out int oy);
         if (cut.Shows == Shows.Part)
         {
             // Unturned, so the rows cut off the window rectangle map straight onto texel rows.
@@ -232,7 +232,7 @@ internal sealed class DrawRenderer
             dst = new Rectangle(dst.X - at.X, cut.Top, dst.Width, cut.Bottom - cut.Top);
             at = Vector2.Zero;
         }
-        DrawTexturePro(tex, src, dst, at, rot, Premultiply(it.Tint));
+        DrawTexturePro(tex, new Rectangle(src.X + ox, src.Y + oy, src.Width, src.Height), dst, at, rot, Premultiply(it.Tint));
     }
 
     // Drawn at under 0.8 of its size a picture needs its mipmaps; above that the nearest level is
@@ -355,8 +355,8 @@ internal sealed class DrawRenderer
         var tint = Premultiply(c.WithAlpha(Math.Clamp(list.FadeAlpha, 0, 1) * c.a));
         if (list.FadeSprite is Sprite s)
         {
-            var tex = textures.Get(s.Image, Minified(s.Width, s.Height, width, height));
-            DrawTexturePro(tex, new Rectangle(s.X, s.Y, s.Width, s.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
+            var tex = textures.Get(s.Image, Minified(s.Width, s.Height, width, height), out int ox, out int oy);
+            DrawTexturePro(tex, new Rectangle(s.X + ox, s.Y + oy, s.Width, s.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
         }
         else
         {

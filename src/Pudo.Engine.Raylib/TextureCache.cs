@@ -8,14 +8,29 @@ namespace Pudo.Engine.Raylib;
 
 /// <summary>
 /// Textures of the painted images, uploaded the first time an image is drawn and again when
-/// its version changes. Premultiplied, so soft edges blend without dark fringes. Textures not
-/// drawn for a while are let go (the image is uploaded again if it comes back).
+/// its version changes. Premultiplied, so soft edges blend without dark fringes. Pictures share
+/// a few large pages, so that a frame's sprites go to the renderer in a handful of batches
+/// rather than one per picture (under a software renderer each batch costs about as much as
+/// filling a fair patch of the window). A picture first drawn well under its size moves to a
+/// texture of its own with mipmaps. Pictures not drawn for a while are let go (the image is
+/// uploaded again if it comes back).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const long EvictAfterFrames = 1800;
+    internal const int PageSize = 2048;
+    // Each picture on a page is ringed by copies of its edge texels, so that filtering at its
+    // edge samples what a texture of its own would repeat there, never a neighbour.
+    internal const int Ring = 2;
+    private const int MaxPages = 4;
+    // Rows at the top of the first page: a white block that plain rectangles are drawn with, so
+    // they batch with the pictures beside them.
+    private const int WhiteRows = 4;
+
     private readonly Dictionary<PixelImage, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<PixelImage> evict = new();
+    private readonly List<Page> pages = new();
+    private byte[] scratch = Array.Empty<byte>();
     private long frame;
 
     public int Count => entries.Count;
@@ -23,58 +38,106 @@ internal sealed unsafe class TextureCache : IDisposable
     public void BeginFrame()
     {
         frame++;
+        if (pages.Count == 0) AddPage();
         if (frame % 600 != 0 || entries.Count == 0) return;
         evict.Clear();
         foreach (var (img, e) in entries)
             if (frame - e.LastUsed > EvictAfterFrames) evict.Add(img);
         foreach (var img in evict)
         {
-            UnloadTexture(entries[img].Texture);
+            Release(entries[img]);
             entries.Remove(img);
         }
         evict.Clear();
+        // Only here, before anything of the frame is queued, may a page's space be used again.
+        foreach (var page in pages)
+            if (page.Live == 0) page.Packer.Reset();
     }
 
     /// <summary>
-    /// The texture of a picture. <paramref name="minified"/> when it is about to be drawn well
-    /// under its own size: from then on it samples from mipmaps.
+    /// The texture a picture is drawn from and where the picture's top-left texel lies in it.
+    /// <paramref name="minified"/> when it is about to be drawn well under its own size: from
+    /// then on it samples from mipmaps of its own.
     /// </summary>
-    public Texture2D Get(PixelImage image, bool minified = false)
+    public Texture2D Get(PixelImage image, bool minified, out int offsetX, out int offsetY)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
-        if (!Unsafe.IsNullRef(ref e))
+        if (Unsafe.IsNullRef(ref e))
         {
-            if (e.Version != image.Version)
-            {
-                UpdateTexture(e.Texture, Premultiplied(image));
-                if (e.Mipped) GenTextureMipmaps(ref e.Texture);
-                e.Version = image.Version;
-            }
-            if (minified && !e.Mipped) Mip(ref e);
-            e.LastUsed = frame;
-            return e.Texture;
+            entries[image] = minified ? Alone(image, mip: true) : Placed(image);
+            e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
         }
-        var pixels = Premultiplied(image);
+        else
+        {
+            if (minified && !e.Mipped)
+            {
+                if (e.Page >= 0)
+                {
+                    Release(e);
+                    e = Alone(image, mip: true);
+                }
+                else Mip(ref e);
+            }
+            else if (e.Version != image.Version)
+            {
+                if (e.Page >= 0) Write(pages[e.Page].Texture, image, e.X - Ring, e.Y - Ring);
+                else
+                {
+                    UpdateTexture(e.Texture, Premultiplied(image, 0));
+                    if (e.Mipped) GenTextureMipmaps(ref e.Texture);
+                }
+            }
+        }
+        e.Version = image.Version;
+        e.LastUsed = frame;
+        offsetX = e.X;
+        offsetY = e.Y;
+        return e.Texture;
+    }
+
+    /// <summary>On a page when one has room, else on a texture of its own.</summary>
+    private Entry Placed(PixelImage image)
+    {
+        int w = image.Width + 2 * Ring, h = image.Height + 2 * Ring;
+        if (w <= PageSize / 2 && h <= PageSize / 2)
+        {
+            for (int i = 0; ; i++)
+            {
+                if (i == pages.Count)
+                {
+                    if (pages.Count == MaxPages) break;
+                    AddPage();
+                }
+                var page = pages[i];
+                if (!page.Packer.TryPlace(w, h, out int x, out int y)) continue;
+                page.Live++;
+                Write(page.Texture, image, x, y);
+                return new Entry { Texture = page.Texture, Page = i, X = x + Ring, Y = y + Ring };
+            }
+        }
+        return Alone(image, mip: false);
+    }
+
+    /// <summary>A texture of its own, with mipmaps when it is drawn small.</summary>
+    private Entry Alone(PixelImage image, bool mip)
+    {
+        var pixels = Premultiplied(image, 0);
         Texture2D tex;
         fixed (byte* p = pixels)
         {
             var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = LoadTextureFromImage(img);
         }
-        // Plain bilinear until the picture is first drawn small. Most are drawn at their own size
-        // or larger (a sky, hills, the ground), where mipmaps add nothing to the picture but a
-        // software renderer still works out a level for every pixel.
         SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
-        entries[image] = new Entry { Texture = tex, Version = image.Version, LastUsed = frame };
-        ref var added = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
-        if (minified) Mip(ref added);
-        return added.Texture;
+        var e = new Entry { Texture = tex, Page = -1 };
+        if (mip) Mip(ref e);
+        return e;
     }
 
     /// <summary>
-    /// Gives a texture its mipmaps, sampled bilinearly within the nearest level: half the work of
-    /// trilinear, and the same picture for one drawn under its size but not far under it.
+    /// Gives a texture of its own its mipmaps, sampled bilinearly within the nearest level: half
+    /// the work of trilinear, and the same picture for one drawn under its size but not far under.
     /// </summary>
     private static void Mip(ref Entry e)
     {
@@ -83,6 +146,39 @@ internal sealed unsafe class TextureCache : IDisposable
         GenTextureMipmaps(ref e.Texture);
         SetTextureFilter(e.Texture, TextureFilter.Bilinear);
         e.Mipped = true;
+    }
+
+    private void Release(in Entry e)
+    {
+        if (e.Page >= 0) pages[e.Page].Live--;
+        else UnloadTexture(e.Texture);
+    }
+
+    private void AddPage()
+    {
+        // Plain bilinear and no mipmaps: pictures on a page are drawn at their own size or larger
+        // (a sky, hills, the ground), where the filter reads level 0 alone, and a software
+        // renderer spares itself working out a level for every pixel.
+        var blank = GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        var tex = LoadTextureFromImage(blank);
+        UnloadImage(blank);
+        SetTextureFilter(tex, TextureFilter.Bilinear);
+        SetTextureWrap(tex, TextureWrap.Clamp);
+        bool first = pages.Count == 0;
+        pages.Add(new Page { Texture = tex, Packer = new ShelfPacker(PageSize, first ? WhiteRows : 0) });
+        if (!first) return;
+        var white = new byte[WhiteRows * WhiteRows * 4];
+        Array.Fill(white, (byte)255);
+        fixed (byte* p = white) UpdateTextureRec(tex, new Rectangle(0, 0, WhiteRows, WhiteRows), p);
+        SetShapesTexture(tex, new Rectangle(1, 1, WhiteRows - 2, WhiteRows - 2));
+    }
+
+    /// <summary>Writes a picture, premultiplied and ringed by its edge texels, with its ring's corner at (x, y).</summary>
+    private void Write(Texture2D page, PixelImage image, int x, int y)
+    {
+        var pixels = Premultiplied(image, Ring);
+        int w = image.Width + 2 * Ring, h = image.Height + 2 * Ring;
+        fixed (byte* p = pixels) UpdateTextureRec(page, new Rectangle(x, y, w, h), p);
     }
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TrimBox> trims = new();
@@ -165,30 +261,61 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version, X, Y, W, H, OpaqueTop, OpaqueBottom;
     }
 
-    private static byte[] Premultiplied(PixelImage image)
+    /// <summary>
+    /// The picture premultiplied; with a ring, inside a border of that many copies of its edge
+    /// texels (into a buffer kept for the next write).
+    /// </summary>
+    internal byte[] Premultiplied(PixelImage image, int ring)
     {
         var src = image.Pixels;
-        var dst = new byte[src.Length];
-        for (int i = 0; i < src.Length; i += 4)
+        int w = image.Width, h = image.Height, rw = w + 2 * ring, rh = h + 2 * ring;
+        byte[] dst;
+        if (ring == 0) dst = new byte[src.Length];
+        else
         {
-            int a = src[i + 3];
-            dst[i] = (byte)((src[i] * a + 127) / 255);
-            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            dst[i + 3] = (byte)a;
+            if (scratch.Length < rw * rh * 4) scratch = new byte[rw * rh * 4];
+            dst = scratch;
+        }
+        for (int y = 0; y < rh; y++)
+        {
+            int sy = Math.Clamp(y - ring, 0, h - 1);
+            for (int x = 0; x < rw; x++)
+            {
+                int sx = Math.Clamp(x - ring, 0, w - 1);
+                int i = (sy * w + sx) * 4, o = (y * rw + x) * 4;
+                int a = src[i + 3];
+                dst[o] = (byte)((src[i] * a + 127) / 255);
+                dst[o + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                dst[o + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                dst[o + 3] = (byte)a;
+            }
         }
         return dst;
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) UnloadTexture(e.Texture);
+        foreach (var e in entries.Values)
+            if (e.Page < 0) UnloadTexture(e.Texture);
         entries.Clear();
+        if (pages.Count == 0) return;
+        SetShapesTexture(new Texture2D(), new Rectangle(0, 0, 0, 0));
+        foreach (var page in pages) UnloadTexture(page.Texture);
+        pages.Clear();
+    }
+
+    private sealed class Page
+    {
+        public Texture2D Texture;
+        public required ShelfPacker Packer;
+        public int Live;
     }
 
     private struct Entry
     {
         public Texture2D Texture;
+        // The page it is on, or -1 for a texture of its own; where its top-left texel lies.
+        public int Page, X, Y;
         public int Version;
         public long LastUsed;
         public bool Mipped;

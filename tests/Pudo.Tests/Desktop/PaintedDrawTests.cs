@@ -54,3 +54,45 @@ public class PaintedDrawTests
         Assert.Equal((3, 3, 3, 3), cache.Trim(sprite));
     }
 }
+
+/// <summary>Pictures sharing texture pages.</summary>
+public class TexturePageTests
+{
+    [Fact]
+    public void Shelves_fill_left_to_right_then_downward_and_a_full_page_says_no()
+    {
+        var packer = new ShelfPacker(100, reservedRows: 4);
+        Assert.True(packer.TryPlace(60, 30, out int x, out int y));
+        Assert.Equal((0, 4), (x, y));
+        Assert.True(packer.TryPlace(40, 10, out x, out y));
+        Assert.Equal((60, 4), (x, y));
+        // No room left on the shelf: the next one starts under its tallest picture.
+        Assert.True(packer.TryPlace(10, 50, out x, out y));
+        Assert.Equal((0, 34), (x, y));
+        Assert.False(packer.TryPlace(101, 1, out _, out _));
+        Assert.False(packer.TryPlace(95, 20, out _, out _));
+        packer.Reset();
+        Assert.True(packer.IsEmpty);
+        Assert.True(packer.TryPlace(100, 96, out x, out y));
+        Assert.Equal((0, 4), (x, y));
+    }
+
+    [Fact]
+    public void A_picture_on_a_page_is_ringed_by_copies_of_its_edge_texels_premultiplied()
+    {
+        var img = new PixelImage(2, 2);
+        img.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        img.SetPixel(1, 0, new Color(0, 1, 0, 0.5f));
+        img.SetPixel(0, 1, new Color(0, 0, 1, 1));
+        img.SetPixel(1, 1, Color.clear);
+        using var cache = new TextureCache();
+        var ringed = cache.Premultiplied(img, 2);
+        (byte, byte, byte, byte) At(int x, int y) { int i = (y * 6 + x) * 4; return (ringed[i], ringed[i + 1], ringed[i + 2], ringed[i + 3]); }
+        Assert.Equal((255, 0, 0, 255), At(0, 0));        // the corner repeats the corner texel
+        Assert.Equal((255, 0, 0, 255), At(2, 2));
+        Assert.Equal((0, 128, 0, 128), At(5, 0));        // half covered green, premultiplied
+        Assert.Equal((0, 0, 255, 255), At(1, 5));
+        Assert.Equal((0, 0, 0, 0), At(4, 4));
+        Assert.Equal((0, 0, 0, 0), At(5, 5));
+    }
+}
