@@ -151,7 +151,7 @@ internal sealed class DrawRenderer
             bool fx = false, fy = false;
             if (it.Kind == DrawKind.Sprite)
             {
-                if (!PlaceSprite(in it, out _, out var src, out var dst, out var at, out float rot) || rot != 0) continue;
+                if (!PlaceSprite(in it, out var src, out var dst, out var at, out float rot) || rot != 0) continue;
                 x0 = dst.X - at.X; y0 = dst.Y - at.Y; x1 = x0 + dst.Width; y1 = y0 + dst.Height;
                 s = it.Sprite!;
                 ty = (int)src.Y; th = (int)MathF.Abs(src.Height); fx = src.Width < 0; fy = src.Height < 0;
@@ -196,10 +196,10 @@ internal sealed class DrawRenderer
         }
     }
 
-    /// <summary>The texture, its source rectangle (negative sizes flip) and the window rectangle of a sprite's covered part.</summary>
-    private bool PlaceSprite(in DrawItem it, out Texture2D tex, out Rectangle src, out Rectangle dst, out Vector2 at, out float rot)
+    /// <summary>The source rectangle in the picture (negative sizes flip) and the window rectangle of a sprite's covered part.</summary>
+    private bool PlaceSprite(in DrawItem it, out Rectangle src, out Rectangle dst, out Vector2 at, out float rot)
     {
-        tex = default; src = default; dst = default; at = default; rot = 0;
+        src = default; dst = default; at = default; rot = 0;
         var s = it.Sprite;
         if (s == null || it.Tint.a <= 0) return false;
         Place(in it, out var pos, out var size, out var origin, out rot, out bool fx, out bool fy);
@@ -220,8 +220,8 @@ internal sealed class DrawRenderer
 
     private void DrawSprite(in DrawItem it, in Cut cut)
     {
-        if (!PlaceSprite(in it, out _, out var src, out var dst, out var at, out float rot)) return;
-        var tex = textures.Get(it.Sprite!.Image, Minified(src.Width, src.Height, dst.Width, dst.Height), out int ox, out int oy);
+        if (!PlaceSprite(in it, out var src, out var dst, out var at, out float rot)) return;
+        var img = it.Sprite!.Image;
         if (cut.Shows == Shows.Part)
         {
             // Unturned, so the rows cut off the window rectangle map straight onto texel rows.
@@ -232,13 +232,24 @@ internal sealed class DrawRenderer
             dst = new Rectangle(dst.X - at.X, cut.Top, dst.Width, cut.Bottom - cut.Top);
             at = Vector2.Zero;
         }
-        DrawTexturePro(tex, new Rectangle(src.X + ox, src.Y + oy, src.Width, src.Height), dst, at, rot, Premultiply(it.Tint));
+        var tex = Level(img, src, dst.Width, dst.Height, out src);
+        DrawTexturePro(tex, src, dst, at, rot, Premultiply(it.Tint));
     }
 
-    // Drawn at under 0.8 of its size a picture needs its mipmaps; above that the nearest level is
-    // the picture itself, so plain bilinear draws the same pixels.
-    private static bool Minified(float srcWidth, float srcHeight, float dstWidth, float dstHeight)
-        => dstWidth < 0.8f * MathF.Abs(srcWidth) || dstHeight < 0.8f * MathF.Abs(srcHeight);
+    /// <summary>
+    /// The texture to draw a picture's source rectangle from at a window size, and the rectangle
+    /// in it: the picture's level for that size, where it lies in its texture.
+    /// </summary>
+    private Texture2D Level(PixelImage img, Rectangle src, float dstWidth, float dstHeight, out Rectangle inTexture)
+    {
+        float k = MathF.Min(dstWidth / MathF.Abs(src.Width), dstHeight / MathF.Abs(src.Height));
+        int level = TextureCache.LevelFor(k, img.Width, img.Height);
+        var tex = textures.Get(img, level, out int ox, out int oy);
+        var (lw, lh) = TextureCache.LevelSize(img.Width, img.Height, level);
+        float sx = (float)lw / img.Width, sy = (float)lh / img.Height;
+        inTexture = new Rectangle(src.X * sx + ox, src.Y * sy + oy, src.Width * sx, src.Height * sy);
+        return tex;
+    }
 
     private bool PlaceRect(in DrawItem it, out Vector2 pos, out Vector2 size, out Vector2 origin, out float rot)
     {
@@ -355,8 +366,8 @@ internal sealed class DrawRenderer
         var tint = Premultiply(c.WithAlpha(Math.Clamp(list.FadeAlpha, 0, 1) * c.a));
         if (list.FadeSprite is Sprite s)
         {
-            var tex = textures.Get(s.Image, Minified(s.Width, s.Height, width, height), out int ox, out int oy);
-            DrawTexturePro(tex, new Rectangle(s.X + ox, s.Y + oy, s.Width, s.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
+            var tex = Level(s.Image, new Rectangle(s.X, s.Y, s.Width, s.Height), width, height, out var src);
+            DrawTexturePro(tex, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0, tint);
         }
         else
         {

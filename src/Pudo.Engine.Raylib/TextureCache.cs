@@ -11,9 +11,10 @@ namespace Pudo.Engine.Raylib;
 /// its version changes. Premultiplied, so soft edges blend without dark fringes. Pictures share
 /// a few large pages, so that a frame's sprites go to the renderer in a handful of batches
 /// rather than one per picture (under a software renderer each batch costs about as much as
-/// filling a fair patch of the window). A picture first drawn well under its size moves to a
-/// texture of its own with mipmaps. Pictures not drawn for a while are let go (the image is
-/// uploaded again if it comes back).
+/// filling a fair patch of the window). A picture drawn well under its size is drawn from a
+/// copy halved as often as its scale asks (what a mipmap's nearest level would give), made
+/// here and kept on a page like any other picture. Pictures not drawn for a while are let go
+/// (the image is uploaded again if it comes back).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -27,8 +28,8 @@ internal sealed unsafe class TextureCache : IDisposable
     // they batch with the pictures beside them.
     private const int WhiteRows = 4;
 
-    private readonly Dictionary<PixelImage, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PixelImage> evict = new();
+    private readonly Dictionary<Key, Entry> entries = new(new KeyComparer());
+    private readonly List<Key> evict = new();
     private readonly List<Page> pages = new();
     private byte[] scratch = Array.Empty<byte>();
     private long frame;
@@ -41,12 +42,12 @@ internal sealed unsafe class TextureCache : IDisposable
         if (pages.Count == 0) AddPage();
         if (frame % 600 != 0 || entries.Count == 0) return;
         evict.Clear();
-        foreach (var (img, e) in entries)
-            if (frame - e.LastUsed > EvictAfterFrames) evict.Add(img);
-        foreach (var img in evict)
+        foreach (var (key, e) in entries)
+            if (frame - e.LastUsed > EvictAfterFrames) evict.Add(key);
+        foreach (var key in evict)
         {
-            Release(entries[img]);
-            entries.Remove(img);
+            Release(entries[key]);
+            entries.Remove(key);
         }
         evict.Clear();
         // Only here, before anything of the frame is queued, may a page's space be used again.
@@ -55,38 +56,42 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// The texture a picture is drawn from and where the picture's top-left texel lies in it.
-    /// <paramref name="minified"/> when it is about to be drawn well under its own size: from
-    /// then on it samples from mipmaps of its own.
+    /// The level a picture is drawn from at <paramref name="k"/> window pixels per texel (the
+    /// smaller of its two axes): 0 at its own size or above and down to 1/√2 of it, then one
+    /// more halving for each further halving of its size, as a mipmap's nearest level is chosen.
     /// </summary>
-    public Texture2D Get(PixelImage image, bool minified, out int offsetX, out int offsetY)
+    public static int LevelFor(float k, int width, int height)
     {
-        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
+        if (!(k > 0) || k >= 0.70710678f) return 0;
+        float lambda = -MathF.Log2(k);
+        int level = (int)MathF.Ceiling(lambda + 0.5f) - 1;
+        int most = 0;
+        for (int w = width, h = height; (w > 1 || h > 1) && most < 12; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) most++;
+        return Math.Clamp(level, 0, most);
+    }
+
+    /// <summary>The size of a picture's level: halved per level, rounding down, never under a texel.</summary>
+    public static (int W, int H) LevelSize(int width, int height, int level)
+        => (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    /// <summary>
+    /// The texture a picture's level is drawn from and where that level's top-left texel lies
+    /// in it; source rectangles in the picture's texels scale by the level's size over the
+    /// picture's.
+    /// </summary>
+    public Texture2D Get(PixelImage image, int level, out int offsetX, out int offsetY)
+    {
+        var key = new Key(image, level);
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
         if (Unsafe.IsNullRef(ref e))
         {
-            entries[image] = minified ? Alone(image, mip: true) : Placed(image);
-            e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, image);
+            entries[key] = Placed(image, level);
+            e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, key);
         }
-        else
+        else if (e.Version != image.Version)
         {
-            if (minified && !e.Mipped)
-            {
-                if (e.Page >= 0)
-                {
-                    Release(e);
-                    e = Alone(image, mip: true);
-                }
-                else Mip(ref e);
-            }
-            else if (e.Version != image.Version)
-            {
-                if (e.Page >= 0) Write(pages[e.Page].Texture, image, e.X - Ring, e.Y - Ring);
-                else
-                {
-                    UpdateTexture(e.Texture, Premultiplied(image, 0));
-                    if (e.Mipped) GenTextureMipmaps(ref e.Texture);
-                }
-            }
+            if (e.Page >= 0) Write(pages[e.Page].Texture, image, level, e.X - Ring, e.Y - Ring);
+            else UpdateTexture(e.Texture, Pixels(image, level, 0));
         }
         e.Version = image.Version;
         e.LastUsed = frame;
@@ -96,9 +101,10 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>On a page when one has room, else on a texture of its own.</summary>
-    private Entry Placed(PixelImage image)
+    private Entry Placed(PixelImage image, int level)
     {
-        int w = image.Width + 2 * Ring, h = image.Height + 2 * Ring;
+        var (lw, lh) = LevelSize(image.Width, image.Height, level);
+        int w = lw + 2 * Ring, h = lh + 2 * Ring;
         if (w <= PageSize / 2 && h <= PageSize / 2)
         {
             for (int i = 0; ; i++)
@@ -111,41 +117,20 @@ internal sealed unsafe class TextureCache : IDisposable
                 var page = pages[i];
                 if (!page.Packer.TryPlace(w, h, out int x, out int y)) continue;
                 page.Live++;
-                Write(page.Texture, image, x, y);
+                Write(page.Texture, image, level, x, y);
                 return new Entry { Texture = page.Texture, Page = i, X = x + Ring, Y = y + Ring };
             }
         }
-        return Alone(image, mip: false);
-    }
-
-    /// <summary>A texture of its own, with mipmaps when it is drawn small.</summary>
-    private Entry Alone(PixelImage image, bool mip)
-    {
-        var pixels = Premultiplied(image, 0);
+        var pixels = Pixels(image, level, 0);
         Texture2D tex;
         fixed (byte* p = pixels)
         {
-            var img = new RImage { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var img = new RImage { Data = p, Width = lw, Height = lh, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = LoadTextureFromImage(img);
         }
         SetTextureFilter(tex, TextureFilter.Bilinear);
         SetTextureWrap(tex, TextureWrap.Clamp);
-        var e = new Entry { Texture = tex, Page = -1 };
-        if (mip) Mip(ref e);
-        return e;
-    }
-
-    /// <summary>
-    /// Gives a texture of its own its mipmaps, sampled bilinearly within the nearest level: half
-    /// the work of trilinear, and the same picture for one drawn under its size but not far under.
-    /// </summary>
-    private static void Mip(ref Entry e)
-    {
-        // What is queued with the texture so far is drawn first, under the filter it was queued with.
-        Rlgl.DrawRenderBatchActive();
-        GenTextureMipmaps(ref e.Texture);
-        SetTextureFilter(e.Texture, TextureFilter.Bilinear);
-        e.Mipped = true;
+        return new Entry { Texture = tex, Page = -1 };
     }
 
     private void Release(in Entry e)
@@ -156,9 +141,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void AddPage()
     {
-        // Plain bilinear and no mipmaps: pictures on a page are drawn at their own size or larger
-        // (a sky, hills, the ground), where the filter reads level 0 alone, and a software
-        // renderer spares itself working out a level for every pixel.
+        // Plain bilinear, no mipmaps: every picture on a page is drawn from the level that suits
+        // its size, and a software renderer spares itself working out a level for every pixel.
         var blank = GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
         var tex = LoadTextureFromImage(blank);
         UnloadImage(blank);
@@ -173,12 +157,12 @@ internal sealed unsafe class TextureCache : IDisposable
         SetShapesTexture(tex, new Rectangle(1, 1, WhiteRows - 2, WhiteRows - 2));
     }
 
-    /// <summary>Writes a picture, premultiplied and ringed by its edge texels, with its ring's corner at (x, y).</summary>
-    private void Write(Texture2D page, PixelImage image, int x, int y)
+    /// <summary>Writes a picture's level, ringed by its edge texels, with its ring's corner at (x, y).</summary>
+    private void Write(Texture2D page, PixelImage image, int level, int x, int y)
     {
-        var pixels = Premultiplied(image, Ring);
-        int w = image.Width + 2 * Ring, h = image.Height + 2 * Ring;
-        fixed (byte* p = pixels) UpdateTextureRec(page, new Rectangle(x, y, w, h), p);
+        var pixels = Pixels(image, level, Ring);
+        var (lw, lh) = LevelSize(image.Width, image.Height, level);
+        fixed (byte* p = pixels) UpdateTextureRec(page, new Rectangle(x, y, lw + 2 * Ring, lh + 2 * Ring), p);
     }
 
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, TrimBox> trims = new();
@@ -261,16 +245,58 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version, X, Y, W, H, OpaqueTop, OpaqueBottom;
     }
 
+    private static int Texel(byte[] px, int w, int x, int y, int c, bool premultiplied)
+    {
+        int i = (y * w + x) * 4;
+        return premultiplied || c == 3 ? px[i + c] : (px[i + c] * px[i + 3] + 127) / 255;
+    }
+
     /// <summary>
-    /// The picture premultiplied; with a ring, inside a border of that many copies of its edge
-    /// texels (into a buffer kept for the next write).
+    /// A level of the picture, premultiplied (each halving samples the level above at its
+    /// texels' centres, as a filtered blit would: 2×2 averages where the size halves exactly); with a ring,
+    /// inside a border of that many copies of its edge texels, in a buffer kept for the next write.
     /// </summary>
-    internal byte[] Premultiplied(PixelImage image, int ring)
+    internal byte[] Pixels(PixelImage image, int level, int ring)
     {
         var src = image.Pixels;
-        int w = image.Width, h = image.Height, rw = w + 2 * ring, rh = h + 2 * ring;
+        int w = image.Width, h = image.Height;
+        byte[] from = src;
+        bool premultiplied = false;
+        for (int l = 0; l < level; l++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var next = new byte[nw * nh * 4];
+            for (int y = 0; y < nh; y++)
+            {
+                // The level's texel centre, mapped onto the level above, sampled bilinearly (the
+                // picture's edge repeating): a 2×2 average where the size halves exactly.
+                float fy = (y + 0.5f) * h / nh - 0.5f;
+                int y0 = (int)MathF.Floor(fy);
+                float ty = fy - y0;
+                int ya = Math.Clamp(y0, 0, h - 1), yb = Math.Clamp(y0 + 1, 0, h - 1);
+                for (int x = 0; x < nw; x++)
+                {
+                    float fx = (x + 0.5f) * w / nw - 0.5f;
+                    int x0 = (int)MathF.Floor(fx);
+                    float tx = fx - x0;
+                    int xa = Math.Clamp(x0, 0, w - 1), xb = Math.Clamp(x0 + 1, 0, w - 1);
+                    int o = (y * nw + x) * 4;
+                    for (int c = 0; c < 4; c++)
+                    {
+                        float top = Texel(from, w, xa, ya, c, premultiplied) * (1 - tx) + Texel(from, w, xb, ya, c, premultiplied) * tx;
+                        float bottom = Texel(from, w, xa, yb, c, premultiplied) * (1 - tx) + Texel(from, w, xb, yb, c, premultiplied) * tx;
+                        next[o + c] = (byte)Math.Clamp((int)MathF.Round(top * (1 - ty) + bottom * ty), 0, 255);
+                    }
+                }
+            }
+            from = next;
+            premultiplied = true;
+            w = nw;
+            h = nh;
+        }
+        int rw = w + 2 * ring, rh = h + 2 * ring;
         byte[] dst;
-        if (ring == 0) dst = new byte[src.Length];
+        if (ring == 0) dst = new byte[rw * rh * 4];
         else
         {
             if (scratch.Length < rw * rh * 4) scratch = new byte[rw * rh * 4];
@@ -283,10 +309,15 @@ internal sealed unsafe class TextureCache : IDisposable
             {
                 int sx = Math.Clamp(x - ring, 0, w - 1);
                 int i = (sy * w + sx) * 4, o = (y * rw + x) * 4;
-                int a = src[i + 3];
-                dst[o] = (byte)((src[i] * a + 127) / 255);
-                dst[o + 1] = (byte)((src[i + 1] * a + 127) / 255);
-                dst[o + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                if (premultiplied)
+                {
+                    dst[o] = from[i]; dst[o + 1] = from[i + 1]; dst[o + 2] = from[i + 2]; dst[o + 3] = from[i + 3];
+                    continue;
+                }
+                int a = from[i + 3];
+                dst[o] = (byte)((from[i] * a + 127) / 255);
+                dst[o + 1] = (byte)((from[i + 1] * a + 127) / 255);
+                dst[o + 2] = (byte)((from[i + 2] * a + 127) / 255);
                 dst[o + 3] = (byte)a;
             }
         }
@@ -318,6 +349,13 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Page, X, Y;
         public int Version;
         public long LastUsed;
-        public bool Mipped;
+    }
+
+    private readonly record struct Key(PixelImage Image, int Level);
+
+    private sealed class KeyComparer : IEqualityComparer<Key>
+    {
+        public bool Equals(Key a, Key b) => ReferenceEquals(a.Image, b.Image) && a.Level == b.Level;
+        public int GetHashCode(Key k) => RuntimeHelpers.GetHashCode(k.Image) * 31 + k.Level;
     }
 }

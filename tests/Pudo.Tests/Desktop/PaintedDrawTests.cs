@@ -86,7 +86,7 @@ public class TexturePageTests
         img.SetPixel(0, 1, new Color(0, 0, 1, 1));
         img.SetPixel(1, 1, Color.clear);
         using var cache = new TextureCache();
-        var ringed = cache.Premultiplied(img, 2);
+        var ringed = cache.Pixels(img, 0, 2);
         (byte, byte, byte, byte) At(int x, int y) { int i = (y * 6 + x) * 4; return (ringed[i], ringed[i + 1], ringed[i + 2], ringed[i + 3]); }
         Assert.Equal((255, 0, 0, 255), At(0, 0));        // the corner repeats the corner texel
         Assert.Equal((255, 0, 0, 255), At(2, 2));
@@ -94,5 +94,37 @@ public class TexturePageTests
         Assert.Equal((0, 0, 255, 255), At(1, 5));
         Assert.Equal((0, 0, 0, 0), At(4, 4));
         Assert.Equal((0, 0, 0, 0), At(5, 5));
+    }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(3f, 0)]
+    [InlineData(0.75f, 0)]     // not far under its size: the picture itself
+    [InlineData(0.70f, 1)]
+    [InlineData(0.36f, 1)]
+    [InlineData(0.35f, 2)]
+    [InlineData(0.01f, 3)]     // no smaller than a texel: 8×4 halves three times
+    public void A_picture_drawn_small_is_drawn_from_its_nearest_halving(float pixelsPerTexel, int level)
+        => Assert.Equal(level, TextureCache.LevelFor(pixelsPerTexel, 8, 4));
+
+    [Fact]
+    public void A_halving_averages_premultiplied_texels_about_the_centre_each_texel_maps_to()
+    {
+        var img = new PixelImage(3, 2);
+        img.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        img.SetPixel(1, 0, new Color(1, 0, 0, 1));
+        img.SetPixel(2, 0, Color.clear);
+        img.SetPixel(0, 1, new Color(0, 0, 1, 1));
+        img.SetPixel(1, 1, new Color(0, 0, 1, 1));
+        img.SetPixel(2, 1, new Color(0, 1, 0, 0.5f));
+        using var cache = new TextureCache();
+        Assert.Equal((1, 1), TextureCache.LevelSize(3, 2, 1));
+        // Across, the one texel's centre falls on the middle column; down, between the two rows.
+        Assert.Equal(new byte[] { 128, 0, 128, 255 }, cache.Pixels(img, 1, 0));
+        var even = new PixelImage(2, 2);
+        even.SetPixel(0, 0, new Color(1, 0, 0, 1));
+        even.SetPixel(1, 1, new Color(0, 1, 0, 0.5f));
+        // Four texels: red, clear, clear and half-covered green, averaged premultiplied.
+        Assert.Equal(new byte[] { 64, 32, 0, 96 }, cache.Pixels(even, 1, 0));
     }
 }
