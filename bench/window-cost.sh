@@ -22,6 +22,9 @@ for i in $(seq "$runs"); do
     long="$(game_run $((2 * frames)))"
     game+=("$(python3 -c 'import sys; print(round((float(sys.argv[2]) - float(sys.argv[1])) * 1000 / int(sys.argv[3]), 4))' "$short" "$long" "$frames")")
 done
+# Every run as well as the medians, to judge how quiet the machine was.
+echo "bare runs (ms/frame): ${bare[*]}"
+echo "game runs (ms/frame): ${game[*]}"
 python3 - "${bare[*]}" "${game[*]}" <<'PY'
 import statistics, sys
 bare = [float(x) for x in sys.argv[1].split()]
