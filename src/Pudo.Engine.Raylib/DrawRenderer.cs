@@ -19,7 +19,8 @@ internal sealed class DrawRenderer
     private readonly FontService fonts;
     private readonly TextLayout layout = new();
     private readonly HiddenRows hidden = new();
-    // Per item of the list being drawn: how much of it shows once what is drawn over it is known.
+    // Per item of the list being drawn: where it goes, and how much of it shows once what is
+    // drawn over it is known.
     private Cut[] cuts = new Cut[512];
 
     private float width, height, ppu, camX, camY, camRot, camCos = 1, camSin, ui, playX, playY;
@@ -89,7 +90,7 @@ internal sealed class DrawRenderer
         FindHidden(CollectionsMarshal.AsSpan(list.Items));
     }
 
-    /// <summary>What of the planned list's item shows: all, the window rows [Top, Bottom) of it, or nothing.</summary>
+    /// <summary>The planned list's item: where it goes and what of it shows.</summary>
     internal Cut CutOf(int index) => cuts[index];
 
     private void SetClip(bool on, Vector4 c)
@@ -151,23 +152,26 @@ internal sealed class DrawRenderer
             bool fx = false, fy = false;
             if (it.Kind == DrawKind.Sprite)
             {
-                if (!PlaceSprite(in it, out var src, out var dst, out var at, out float rot) || rot != 0) continue;
-                x0 = dst.X - at.X; y0 = dst.Y - at.Y; x1 = x0 + dst.Width; y1 = y0 + dst.Height;
+                if (!PlaceSprite(in it, out cut.Src, out cut.Dst, out cut.At, out cut.Rot)) { cut.Shows = Shows.None; continue; }
+                if (cut.Rot != 0) continue;
+                var (src, dst) = (cut.Src, cut.Dst);
+                x0 = dst.X - cut.At.X; y0 = dst.Y - cut.At.Y; x1 = x0 + dst.Width; y1 = y0 + dst.Height;
                 s = it.Sprite!;
                 ty = (int)src.Y; th = (int)MathF.Abs(src.Height); fx = src.Width < 0; fy = src.Height < 0;
                 kx = dst.Width / MathF.Abs(src.Width); ky = dst.Height / th;
             }
             else if (it.Kind == DrawKind.Rect)
             {
-                if (!PlaceRect(in it, out var pos, out var size, out var origin, out float rot) || rot != 0) continue;
-                x0 = pos.X - origin.X; y0 = pos.Y - origin.Y; x1 = x0 + size.X; y1 = y0 + size.Y;
+                if (!PlaceRect(in it, out cut.Dst, out cut.At, out cut.Rot)) { cut.Shows = Shows.None; continue; }
+                if (cut.Rot != 0) continue;
+                x0 = cut.Dst.X - cut.At.X; y0 = cut.Dst.Y - cut.At.Y; x1 = x0 + cut.Dst.Width; y1 = y0 + cut.Dst.Height;
             }
             else continue;
 
             if (hidden.Count > 0)
             {
                 if (!hidden.Visible(y0, y1, out float top, out float bottom)) { cut.Shows = Shows.None; continue; }
-                if (top != y0 || bottom != y1) cut = new Cut { Shows = Shows.Part, Top = top, Bottom = bottom };
+                if (top != y0 || bottom != y1) (cut.Shows, cut.Top, cut.Bottom) = (Shows.Part, top, bottom);
             }
 
             // Only a fully opaque, unclipped band across the whole window hides what lies behind.
@@ -220,7 +224,7 @@ internal sealed class DrawRenderer
 
     private void DrawSprite(in DrawItem it, in Cut cut)
     {
-        if (!PlaceSprite(in it, out var src, out var dst, out var at, out float rot)) return;
+        var (src, dst, at) = (cut.Src, cut.Dst, cut.At);
         var img = it.Sprite!.Image;
         if (cut.Shows == Shows.Part)
         {
@@ -233,7 +237,7 @@ internal sealed class DrawRenderer
             at = Vector2.Zero;
         }
         var tex = Level(img, src, dst.Width, dst.Height, out src);
-        DrawTexturePro(tex, src, dst, at, rot, Premultiply(it.Tint));
+        DrawTexturePro(tex, src, dst, at, cut.Rot, Premultiply(it.Tint));
     }
 
     /// <summary>
@@ -251,30 +255,38 @@ internal sealed class DrawRenderer
         return tex;
     }
 
-    private bool PlaceRect(in DrawItem it, out Vector2 pos, out Vector2 size, out Vector2 origin, out float rot)
+    /// <summary>The window rectangle of a plain rectangle and its pivot offset.</summary>
+    private bool PlaceRect(in DrawItem it, out Rectangle dst, out Vector2 origin, out float rot)
     {
-        Place(in it, out pos, out size, out origin, out rot, out _, out _);
+        Place(in it, out var pos, out var size, out origin, out rot, out _, out _);
+        dst = new Rectangle(pos.X, pos.Y, size.X, size.Y);
         return it.Tint.a > 0 && size.X > 0 && size.Y > 0;
     }
 
     private void DrawRect(in DrawItem it, in Cut cut)
     {
-        if (!PlaceRect(in it, out var pos, out var size, out var origin, out float rot)) return;
+        var (dst, origin) = (cut.Dst, cut.At);
         if (cut.Shows == Shows.Part)
         {
-            pos = new Vector2(pos.X - origin.X, cut.Top);
-            size = new Vector2(size.X, cut.Bottom - cut.Top);
+            dst = new Rectangle(dst.X - origin.X, cut.Top, dst.Width, cut.Bottom - cut.Top);
             origin = Vector2.Zero;
         }
-        DrawRectanglePro(new Rectangle(pos.X, pos.Y, size.X, size.Y), origin, rot, Premultiply(it.Tint));
+        DrawRectanglePro(dst, origin, cut.Rot, Premultiply(it.Tint));
     }
 
     internal enum Shows : byte { Whole, Part, None }
 
+    /// <summary>
+    /// A planned item: for a sprite or rectangle its source and window rectangles, pivot offset
+    /// and turn, and whether all of it shows, only the window rows [Top, Bottom), or nothing.
+    /// </summary>
     internal struct Cut
     {
         public Shows Shows;
         public float Top, Bottom;
+        public Rectangle Src, Dst;
+        public Vector2 At;
+        public float Rot;
     }
 
     private void DrawText(in DrawItem it)

@@ -65,8 +65,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!(k > 0) || k >= 0.70710678f) return 0;
         float lambda = -MathF.Log2(k);
         int level = (int)MathF.Ceiling(lambda + 0.5f) - 1;
-        int most = 0;
-        for (int w = width, h = height; (w > 1 || h > 1) && most < 12; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) most++;
+        // The last level is a single texel along the longer side.
+        int most = System.Numerics.BitOperations.Log2((uint)Math.Max(1, Math.Max(width, height)));
         return Math.Clamp(level, 0, most);
     }
 
